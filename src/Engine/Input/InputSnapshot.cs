@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace DongXanh.Engine;
+
+/// <summary>The raw input of one frame, as a host or a test feeds it.</summary>
+public readonly record struct InputSnapshot(
+    Vector2 PointerPosition,
+    bool PrimaryDown,
+    float WheelDelta = 0f,
+    bool BackHeld = false,
+    Vector2? SecondTouch = null)
+{
+    /// <summary>No button, no key, the pointer at the origin.</summary>
+    public static InputSnapshot Idle(Vector2 pointer) => new(pointer, false);
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace DongXanh.Engine;
+
+/// <summary>Draws a sprite at its object, centred on the object plus an offset, ordered by sorting order.</summary>
+public sealed class SpriteRenderer : Component
+{
+    /// <summary>The picture, or none.</summary>
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Tint and opacity.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Higher orders draw over lower ones.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>Offset of the picture's centre from the object, in local units.</summary>
+    public Vector2 Offset { get; set; }
+
+    /// <summary>Draw size in local units; null draws the sprite at its own size.</summary>
+    public Vector2? Size { get; set; }
+
+    /// <summary>Mirrors the picture horizontally.</summary>
+    public bool FlipX { get; set; }
+}

@@ -1,0 +1,280 @@
+using System.Numerics;
+using DongXanh.Engine.UI;
+
+namespace DongXanh.Engine;
+
+public sealed partial class Runtime
+{
+    private readonly List<SceneObject> _objects = [];
+    private readonly List<Behaviour> _behaviours = [];
+    private readonly List<Behaviour> _snapshot = [];
+    private readonly List<Animator> _animators = [];
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<Behaviour> _startQueue = [];
+    private readonly List<Behaviour> _waitingStart = [];
+    private readonly List<SceneObject> _pendingDestroy = [];
+    private readonly List<(double At, SceneObject Target)> _delayedDestroys = [];
+    private readonly List<Component> _pendingComponentRemovals = [];
+    private bool _dirty;
+    private SceneObject? _mouseTarget;
+
+    /// <summary>Number of live objects.</summary>
+    public int ObjectCount => _objects.Count;
+
+    /// <summary>Adds a new root object to the current scene; its behaviours wake at once.</summary>
+    public SceneObject Add(SceneObject root)
+    {
+        Adopt(root, ActiveScene);
+        return root;
+    }
+
+    /// <summary>Clones a template or live object at a world position, optionally under a parent.</summary>
+    public SceneObject Instantiate(SceneObject original, Vector3 position, SceneObject? parent = null)
+    {
+        var copy = ObjectCloner.Clone(original);
+        copy.Name = original.Name + "(Clone)";
+        copy.SetActiveSilently(original.ActiveSelf);
+        if (parent != null) copy.SetParent(parent, worldPositionStays: false);
+        copy.Position = position;
+        if (copy.Runtime == null) Adopt(copy, ActiveScene);
+        return copy;
+    }
+
+    /// <summary>Clones a template under a parent at the template's own local position.</summary>
+    public SceneObject InstantiateLocal(SceneObject original, SceneObject parent)
+    {
+        var copy = ObjectCloner.Clone(original);
+        copy.Name = original.Name + "(Clone)";
+        copy.SetParent(parent, worldPositionStays: false);
+        copy.LocalPosition = original.LocalPosition;
+        if (copy.Runtime == null) Adopt(copy, ActiveScene);
+        return copy;
+    }
+
+    /// <summary>Destroys an object and its children at the end of the frame, or after a delay.</summary>
+    public void Destroy(SceneObject target, float delay = 0f)
+    {
+        if (target.IsDestroyed) return;
+        if (delay > 0f)
+        {
+            _delayedDestroys.Add((Clock.Time + delay, target));
+            return;
+        }
+        if (target.IsDestroyPending) return;
+        target.IsDestroyPending = true;
+        _pendingDestroy.Add(target);
+    }
+
+    /// <summary>Removes a component at the end of the frame.</summary>
+    public void DestroyComponent(Component component) => _pendingComponentRemovals.Add(component);
+
+    /// <summary>Marks a root object to survive scene changes.</summary>
+    public void KeepAlive(SceneObject o)
+    {
+        var root = o;
+        while (root.Parent != null) root = root.Parent;
+        foreach (var d in root.SelfAndDescendants()) d.KeepAlive = true;
+    }
+
+    /// <summary>The first shown object with the name, in creation order, or null.</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (var o in _objects)
+            if (o.Name == name && !o.IsDestroyed && o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    /// <summary>The first shown object with the tag, or null.</summary>
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var o in _objects)
+            if (o.Tag == tag && !o.IsDestroyed && o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    /// <summary>Every shown object with the tag, in creation order.</summary>
+    public List<SceneObject> FindAllWithTag(string tag) => FindAll(o => o.Tag == tag);
+
+    /// <summary>Every shown live object matching a test, in creation order.</summary>
+    public List<SceneObject> FindAll(Func<SceneObject, bool> match)
+    {
+        var list = new List<SceneObject>();
+        foreach (var o in _objects)
+            if (!o.IsDestroyed && match(o) && o.ActiveInHierarchy) list.Add(o);
+        return list;
+    }
+
+    /// <summary>Every live object, shown or hidden, in creation order.</summary>
+    public IReadOnlyList<SceneObject> AllObjects => _objects;
+
+    /// <summary>Live canvases, shown ones only, by sorting order.</summary>
+    public List<Canvas> SortedCanvases()
+    {
+        var list = new List<Canvas>();
+        foreach (var c in _canvases)
+            if (c.IsActiveAndEnabled && c.GameObject.Parent == null || c is { IsActiveAndEnabled: true, Mode: CanvasMode.World })
+                list.Add(c);
+        list.Sort((a, b) => a.SortingOrder.CompareTo(b.SortingOrder));
+        return list;
+    }
+
+    internal void Adopt(SceneObject root, string scene)
+    {
+        foreach (var o in root.SelfAndDescendants())
+        {
+            if (o.Runtime != null) continue;
+            o.Runtime = this;
+            o.SceneName = scene;
+            o.KeepAlive = o.Parent?.KeepAlive ?? false;
+            _objects.Add(o);
+            foreach (var c in o.Components.ToArray()) OnComponentAdded(c);
+        }
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        c.OnBecameLive();
+        switch (c)
+        {
+            case Animator a: _animators.Add(a); break;
+            case Canvas cv: _canvases.Add(cv); break;
+            case Behaviour b:
+                _behaviours.Add(b);
+                if (!b.AwakeDone)
+                {
+                    b.AwakeDone = true;
+                    b.Awake();
+                }
+                Queue(b);
+                break;
+        }
+    }
+
+    internal void OnComponentRemoved(Component c)
+    {
+        c.OnRemoved();
+        if (c is Behaviour b) RoutineScheduler.RemoveOwnedBy(b);
+        _dirty = true;
+    }
+
+    internal void OnActiveChanged(SceneObject o)
+    {
+        if (!o.ActiveSelf || _waitingStart.Count == 0) return;
+        for (var i = _waitingStart.Count - 1; i >= 0; i--)
+        {
+            var b = _waitingStart[i];
+            if (!b.IsActiveAndEnabled) continue;
+            _waitingStart.RemoveAt(i);
+            Queue(b);
+        }
+    }
+
+    private void Queue(Behaviour b)
+    {
+        if (b.StartDone || b.StartQueued) return;
+        b.StartQueued = true;
+        _startQueue.Add(b);
+    }
+
+    // Objects created during the pass get their Start in the same pass; hidden ones wait until shown.
+    private void RunStartPass()
+    {
+        for (var i = 0; i < _startQueue.Count; i++)
+        {
+            var b = _startQueue[i];
+            b.StartQueued = false;
+            if (b.StartDone || b.OwnerOrNull is not { IsDestroyed: false } || !b.GameObject.Components.Contains(b)) continue;
+            if (!b.IsActiveAndEnabled)
+            {
+                _waitingStart.Add(b);
+                continue;
+            }
+            b.StartDone = true;
+            b.Start();
+        }
+        _startQueue.Clear();
+    }
+
+    private void ForEachStarted(Action<Behaviour> call)
+    {
+        _snapshot.Clear();
+        _snapshot.AddRange(_behaviours);
+        foreach (var b in _snapshot)
+            if (b.StartDone && b.IsActiveAndEnabled) call(b);
+        _snapshot.Clear();
+    }
+
+    private void DispatchWorldPointer()
+    {
+        if (Input.PrimaryPressedThisFrame)
+        {
+            var cam = MainCamera;
+            var hit = cam == null ? null : Physics.Raycast(cam.ScreenToWorld(Input.MousePosition, ScreenSize));
+            _mouseTarget = hit?.GameObject;
+            SendMouse(_mouseTarget, static b => b.OnMouseDown());
+        }
+        else if (Input.PrimaryHeld)
+        {
+            SendMouse(_mouseTarget, static b => b.OnMouseDrag());
+        }
+        if (Input.PrimaryReleasedThisFrame && _mouseTarget != null)
+        {
+            SendMouse(_mouseTarget, static b => b.OnMouseUp());
+            _mouseTarget = null;
+        }
+    }
+
+    private static void SendMouse(SceneObject? target, Action<Behaviour> call)
+    {
+        if (target == null || target.IsDestroyed) return;
+        foreach (var c in target.Components.ToArray())
+            if (c is Behaviour { StartDone: true, IsActiveAndEnabled: true } b) call(b);
+    }
+
+    private void RunDelayedDestroys()
+    {
+        if (_delayedDestroys.Count == 0) return;
+        for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (_delayedDestroys[i].At > Clock.Time + 1e-6) continue;
+            var target = _delayedDestroys[i].Target;
+            _delayedDestroys.RemoveAt(i);
+            Destroy(target);
+        }
+    }
+
+    private void ApplyDestroys()
+    {
+        foreach (var c in _pendingComponentRemovals) c.OwnerOrNull?.RemoveComponent(c);
+        _pendingComponentRemovals.Clear();
+        for (var i = 0; i < _pendingDestroy.Count; i++) DestroyNow(_pendingDestroy[i]);
+        _pendingDestroy.Clear();
+    }
+
+    private void DestroyNow(SceneObject target)
+    {
+        if (target.IsDestroyed) return;
+        var tree = target.SelfAndDescendants().ToList();
+        foreach (var o in tree) o.IsDestroyed = true;
+        foreach (var o in tree)
+            foreach (var c in o.Components)
+                if (c is Behaviour b && b.AwakeDone) b.OnDestroy();
+        foreach (var o in tree)
+            foreach (var c in o.Components) OnComponentRemoved(c);
+        target.Parent?.RemoveChildLink(target);
+        target.ClearParentLink();
+        if (_mouseTarget != null && _mouseTarget.IsDestroyed) _mouseTarget = null;
+        _dirty = true;
+    }
+
+    private void Compact()
+    {
+        if (!_dirty) return;
+        _dirty = false;
+        _objects.RemoveAll(static o => o.IsDestroyed);
+        _behaviours.RemoveAll(static b => b.OwnerOrNull is not { IsDestroyed: false } || !b.GameObject.Components.Contains(b));
+        _animators.RemoveAll(static a => a.OwnerOrNull is not { IsDestroyed: false });
+        _canvases.RemoveAll(static c => c.OwnerOrNull is not { IsDestroyed: false });
+        _waitingStart.RemoveAll(static b => b.OwnerOrNull is not { IsDestroyed: false });
+    }
+}

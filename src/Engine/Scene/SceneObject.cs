@@ -1,0 +1,259 @@
+using System.Numerics;
+using DongXanh.Engine.UI;
+
+namespace DongXanh.Engine;
+
+/// <summary>A node of the scene: name, tag, layer, shown flag, transform, children and components.</summary>
+public sealed class SceneObject
+{
+    private static long s_nextId;
+    private readonly List<SceneObject> _children = [];
+    private readonly List<Component> _components = [];
+    private bool _activeSelf = true;
+    private Vector3 _localPosition;
+
+    /// <summary>Creates a detached object (a template, until it is added to a runtime).</summary>
+    public SceneObject(string name = "GameObject")
+    {
+        Name = name;
+        Id = Interlocked.Increment(ref s_nextId);
+    }
+
+    /// <summary>Creation order, unique for the process.</summary>
+    public long Id { get; private set; }
+
+    /// <summary>The object's name.</summary>
+    public string Name { get; set; }
+
+    /// <summary>The object's tag; "Untagged" by default.</summary>
+    public string Tag { get; set; } = "Untagged";
+
+    /// <summary>The object's layer, 0 to 31.</summary>
+    public int Layer { get; set; }
+
+    /// <summary>The runtime the object lives in; null for a template.</summary>
+    public Runtime? Runtime { get; internal set; }
+
+    /// <summary>Name of the scene the object belongs to.</summary>
+    public string SceneName { get; internal set; } = "";
+
+    /// <summary>True when the object survives a scene change.</summary>
+    public bool KeepAlive { get; internal set; }
+
+    /// <summary>True once the object has been destroyed.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>True while a destroy is pending for the end of the frame.</summary>
+    public bool IsDestroyPending { get; internal set; }
+
+    /// <summary>The parent, or null for a root.</summary>
+    public SceneObject? Parent { get; private set; }
+
+    /// <summary>The children in order; Parts address them by index.</summary>
+    public IReadOnlyList<SceneObject> Children => _children;
+
+    /// <summary>Number of children.</summary>
+    public int ChildCount => _children.Count;
+
+    /// <summary>The components in the order they were added.</summary>
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The shown flag of this object alone.</summary>
+    public bool ActiveSelf => _activeSelf;
+
+    /// <summary>Shown, and every ancestor shown.</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var o = this; o != null; o = o.Parent)
+                if (!o._activeSelf) return false;
+            return true;
+        }
+    }
+
+    /// <summary>Shows or hides the object.</summary>
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value) return;
+        _activeSelf = value;
+        Runtime?.OnActiveChanged(this);
+    }
+
+    /// <summary>Local position relative to the parent (pixels for UI elements, world units otherwise).</summary>
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set => _localPosition = value;
+    }
+
+    /// <summary>Local scale.</summary>
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    /// <summary>Local rotation about the viewing axis, in degrees, counter-clockwise.</summary>
+    public float LocalRotation { get; set; }
+
+    /// <summary>The rectangle of a UI element, or null for a world object.</summary>
+    public RectTransform? Rect { get; private set; }
+
+    /// <summary>The canvas on this object when it is a canvas root.</summary>
+    public Canvas? Canvas { get; private set; }
+
+    /// <summary>The scale of the object in the world.</summary>
+    public Vector3 WorldScale => Parent == null ? LocalScale : Parent.WorldScale * LocalScale;
+
+    /// <summary>Rotation in the world, in degrees.</summary>
+    public float WorldRotation => (Parent?.WorldRotation ?? 0f) + LocalRotation;
+
+    /// <summary>World position. UI elements report the world point under their rectangle's pivot.</summary>
+    public Vector3 Position
+    {
+        get
+        {
+            if (IsUiElement) return UiLayout.WorldPositionOf(this);
+            if (Parent == null) return _localPosition;
+            // A world object under a UI element (a dragged seed) keeps world-unit offsets.
+            if (Parent.IsUiElement) return Parent.Position + _localPosition;
+            return Parent.Position + Transform2D.Apply(Parent.WorldRotation, Parent.WorldScale, _localPosition);
+        }
+        set
+        {
+            if (IsUiElement) { UiLayout.SetWorldPosition(this, value); return; }
+            if (Parent == null) { _localPosition = value; return; }
+            if (Parent.IsUiElement)
+            {
+                _localPosition = value - Parent.Position;
+                return;
+            }
+            _localPosition = Transform2D.Invert(Parent.WorldRotation, Parent.WorldScale, value - Parent.Position);
+        }
+    }
+
+    /// <summary>A UI element inside a canvas (not the canvas root itself).</summary>
+    public bool IsUiElement => Rect != null && Canvas == null;
+
+    /// <summary>Child by index; throws when out of range, as a missing child is a content fault.</summary>
+    public SceneObject GetChild(int index) => _children[index];
+
+    /// <summary>The index of this object among its parent's children.</summary>
+    public int SiblingIndex => Parent?._children.IndexOf(this) ?? -1;
+
+    /// <summary>A direct child by name, or a path "a/b" of names; shown or hidden.</summary>
+    public SceneObject? FindChild(string path)
+    {
+        var o = this;
+        foreach (var part in path.Split('/'))
+        {
+            o = o._children.FirstOrDefault(c => c.Name == part);
+            if (o == null) return null;
+        }
+        return o;
+    }
+
+    /// <summary>Makes this object a child of another (or a root), keeping its world position unless told not to.</summary>
+    public void SetParent(SceneObject? parent, bool worldPositionStays = true)
+    {
+        if (parent == Parent) return;
+        for (var p = parent; p != null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException("an object cannot be its own ancestor");
+        var world = Position;
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent?._children.Add(this);
+        if (worldPositionStays && !IsUiElement) Position = world;
+        if (parent?.Runtime != null && Runtime == null) parent.Runtime.Adopt(this, parent.SceneName);
+    }
+
+    /// <summary>Adds a component of the given type.</summary>
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    /// <summary>Adds the given component instance.</summary>
+    public Component AddComponent(Component component)
+    {
+        component.Attach(this);
+        _components.Add(component);
+        if (component is RectTransform rt) Rect = rt;
+        if (component is Canvas cv) Canvas = cv;
+        Runtime?.OnComponentAdded(component);
+        return component;
+    }
+
+    /// <summary>Removes a component; a removed behaviour gets no more handlers.</summary>
+    public void RemoveComponent(Component component)
+    {
+        if (!_components.Remove(component)) return;
+        if (component == Rect) Rect = null;
+        if (component == Canvas) Canvas = null;
+        Runtime?.OnComponentRemoved(component);
+    }
+
+    /// <summary>The first component of the type, or null.</summary>
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    /// <summary>Every component of the type on this object.</summary>
+    public IEnumerable<T> GetComponents<T>() where T : class => _components.OfType<T>();
+
+    /// <summary>The first component of the type on this object or a descendant, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeHidden = false) where T : class
+    {
+        if (!includeHidden && !_activeSelf) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in _children)
+        {
+            var found = child.GetComponentInChildren<T>(includeHidden);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every component of the type on this object and its descendants, depth first.</summary>
+    public List<T> GetComponentsInChildren<T>(bool includeHidden = false) where T : class
+    {
+        var list = new List<T>();
+        Collect(this, list, includeHidden);
+        return list;
+    }
+
+    /// <summary>This object and all descendants, depth first.</summary>
+    public IEnumerable<SceneObject> SelfAndDescendants()
+    {
+        yield return this;
+        foreach (var child in _children.ToArray())
+            foreach (var d in child.SelfAndDescendants())
+                yield return d;
+    }
+
+    /// <summary>Detaches every child (for example before a list is rebuilt).</summary>
+    public void DetachChildren()
+    {
+        foreach (var c in _children.ToArray()) c.SetParent(null);
+    }
+
+    /// <inheritdoc />
+    public override string ToString() => Name;
+
+    internal void RemoveChildLink(SceneObject child) => _children.Remove(child);
+
+    internal void ClearParentLink() => Parent = null;
+
+    internal void SetParentLinkForClone(SceneObject parent)
+    {
+        Parent = parent;
+        parent._children.Add(this);
+    }
+
+    internal void SetActiveSilently(bool value) => _activeSelf = value;
+
+    private static void Collect<T>(SceneObject o, List<T> list, bool includeHidden) where T : class
+    {
+        if (!includeHidden && !o._activeSelf) return;
+        list.AddRange(o.GetComponents<T>());
+        foreach (var child in o._children) Collect(child, list, includeHidden);
+    }
+}

@@ -1,0 +1,124 @@
+using Microsoft.Data.Sqlite;
+
+namespace DongXanh.Engine.Storage;
+
+/// <summary>
+/// The prefs table on the store's one connection: the schema, and one prepared, parameterised
+/// statement per kind of change. Outside a transaction every statement commits on its own.
+/// </summary>
+internal sealed class PrefsTable : IDisposable
+{
+    // Later tools read this table; its text is part of the save format and must not drift.
+    internal const string Schema =
+        "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL CHECK (type IN ('int','float','string')), value)";
+
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _upsert;
+    private readonly SqliteCommand _delete;
+    private readonly SqliteCommand _deleteAll;
+
+    /// <summary>Creates the table if the save has none yet and prepares the statements.</summary>
+    public PrefsTable(SqliteConnection connection)
+    {
+        _connection = connection;
+        Execute(Schema);
+        _upsert = Prepare(
+            "INSERT INTO prefs(key, type, value) VALUES ($key, $type, $value) "
+            + "ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value",
+            "$key", "$type", "$value");
+        _delete = Prepare("DELETE FROM prefs WHERE key = $key", "$key");
+        _deleteAll = Prepare("DELETE FROM prefs");
+    }
+
+    /// <summary>Reads every well-formed row; rows whose type and value disagree are left out, as if missing.</summary>
+    public Dictionary<string, object> LoadAll()
+    {
+        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        using var select = _connection.CreateCommand();
+        select.CommandText = "SELECT key, type, value FROM prefs";
+        using var reader = select.ExecuteReader();
+        while (reader.Read())
+        {
+            if (reader.GetValue(0) is string key && ToValue(reader.GetValue(1), reader.GetValue(2)) is { } value)
+            {
+                values[key] = value;
+            }
+        }
+
+        return values;
+    }
+
+    public SqliteTransaction BeginTransaction() => _connection.BeginTransaction();
+
+    public void Write(string key, int value, SqliteTransaction? transaction) =>
+        Upsert(key, "int", (long)value, transaction);
+
+    // SQLite has no REAL for NaN (it would bind as NULL anyway), so NaN is kept as a NULL float
+    // and read back as NaN; infinities are ordinary REALs.
+    public void Write(string key, float value, SqliteTransaction? transaction) =>
+        Upsert(key, "float", float.IsNaN(value) ? DBNull.Value : (double)value, transaction);
+
+    public void Write(string key, string value, SqliteTransaction? transaction) =>
+        Upsert(key, "string", value, transaction);
+
+    public void Delete(string key, SqliteTransaction? transaction)
+    {
+        _delete.Parameters["$key"].Value = key;
+        Run(_delete, transaction);
+    }
+
+    public void DeleteAll(SqliteTransaction? transaction) => Run(_deleteAll, transaction);
+
+    public void Dispose()
+    {
+        _upsert.Dispose();
+        _delete.Dispose();
+        _deleteAll.Dispose();
+        _connection.Dispose();
+    }
+
+    // A hand-edited row may hold anything; only what the type column promises is believed.
+    private static object? ToValue(object type, object stored) => (type, stored) switch
+    {
+        ("int", long l) when l is >= int.MinValue and <= int.MaxValue => (int)l,
+        ("float", double d) => (float)d,
+        ("float", long l) => (float)l,
+        ("float", DBNull) => float.NaN,
+        ("string", string s) => s,
+        _ => null,
+    };
+
+    private void Upsert(string key, string type, object stored, SqliteTransaction? transaction)
+    {
+        _upsert.Parameters["$key"].Value = key;
+        _upsert.Parameters["$type"].Value = type;
+        _upsert.Parameters["$value"].Value = stored;
+        Run(_upsert, transaction);
+    }
+
+    private static void Run(SqliteCommand command, SqliteTransaction? transaction)
+    {
+        command.Transaction = transaction;
+        command.ExecuteNonQuery();
+    }
+
+    private void Execute(string sql)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private SqliteCommand Prepare(string sql, params string[] parameters)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var name in parameters)
+        {
+            command.Parameters.Add(new SqliteParameter { ParameterName = name });
+        }
+
+        command.Prepare();
+        return command;
+    }
+}

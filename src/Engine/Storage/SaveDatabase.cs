@@ -1,0 +1,136 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace DongXanh.Engine.Storage;
+
+/// <summary>
+/// Opens save.db and proves it sound before the game trusts it. A damaged save is moved aside,
+/// never overwritten; a busy one belongs to someone else and is never taken for damaged.
+/// </summary>
+internal static class SaveDatabase
+{
+    private const string FileName = "save.db";
+
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
+    private const int SqliteReadOnly = 8;
+    private const int SqliteCorrupt = 11;
+    private const int SqliteFull = 13;
+    private const int SqliteCantOpen = 14;
+    private const int SqliteNotADatabase = 26;
+    private const int NoCheckpointOnClose = 1006;
+
+    // How long another holder of the database may keep it busy before we give up on it.
+    private const int BusyTimeoutSeconds = 2;
+
+    /// <summary>Opens the save in the directory, moving a damaged one aside first; the directory's lock must be held.</summary>
+    public static OpenedSave Open(string directory, Action<string>? log, DateTime utcNow)
+    {
+        var dbPath = Path.Combine(directory, FileName);
+        if (TryOpen(dbPath, out var damage) is { } sound)
+        {
+            return sound;
+        }
+
+        var movedTo = DamagedSave.MoveAside(dbPath, utcNow);
+        log?.Invoke($"save: damaged save moved aside to {movedTo} ({damage}); starting a fresh farm");
+        return TryOpen(dbPath, out damage) is { } fresh
+            ? fresh with { DamagedSavePath = movedTo }
+            : throw new SaveDirectoryException($"a fresh save in {directory} is damaged at once ({damage})");
+    }
+
+    private static OpenedSave? TryOpen(string dbPath, out string? damage)
+    {
+        var connection = new SqliteConnection(ConnectionString(dbPath));
+        try
+        {
+            connection.Open();
+            Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutSeconds * 1000}");
+            damage = QuickCheck(connection);
+            if (damage is null)
+            {
+                return Prepare(connection);
+            }
+        }
+        catch (SqliteException e) when (IsDamage(e))
+        {
+            damage = e.Message;
+        }
+        catch (SqliteException e) when (IsBusy(e))
+        {
+            connection.Dispose();
+            throw new SaveInUseException(
+                $"the save {dbPath} is held by another program, another Đồng Xanh or a tool reading it: {e.Message}", e);
+        }
+        catch (SqliteException e) when (IsUnwritable(e))
+        {
+            connection.Dispose();
+            throw Unwritable(dbPath, e.Message, e);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+
+        CloseUntouched(connection);
+        return null;
+    }
+
+    // No pooling: the store's one connection must really close, and release the file, on Dispose.
+    private static string ConnectionString(string dbPath) => new SqliteConnectionStringBuilder
+    {
+        DataSource = dbPath,
+        Mode = SqliteOpenMode.ReadWriteCreate,
+        Pooling = false,
+        DefaultTimeout = BusyTimeoutSeconds,
+    }.ToString();
+
+    // Read-only, so a damaged file is looked at before anything is written to it.
+    private static string? QuickCheck(SqliteConnection connection)
+    {
+        using var check = connection.CreateCommand();
+        check.CommandText = "PRAGMA quick_check";
+        var verdict = check.ExecuteScalar() as string;
+        return verdict == "ok" ? null : $"quick_check: {verdict}";
+    }
+
+    private static OpenedSave Prepare(SqliteConnection connection)
+    {
+        Execute(connection, "PRAGMA journal_mode = WAL");
+        Execute(connection, "PRAGMA synchronous = NORMAL");
+        if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+        {
+            throw Unwritable(connection.DataSource, "the file is read-only", null);
+        }
+
+        var table = new PrefsTable(connection);
+        return new OpenedSave(table, table.LoadAll(), null);
+    }
+
+    // Closing the last connection would normally checkpoint the WAL into the database; a damaged
+    // save must reach the rescue exactly as it was found.
+    private static void CloseUntouched(SqliteConnection connection)
+    {
+        raw.sqlite3_db_config(connection.Handle, NoCheckpointOnClose, 1, out _);
+        connection.Dispose();
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static SaveDirectoryException Unwritable(string dbPath, string reason, Exception? inner) =>
+        new($"cannot write the save {dbPath} in save directory {Path.GetDirectoryName(dbPath)}: {reason}", inner);
+
+    private static int PrimaryCode(SqliteException e) => e.SqliteErrorCode & 0xFF;
+
+    private static bool IsDamage(SqliteException e) => PrimaryCode(e) is SqliteCorrupt or SqliteNotADatabase;
+
+    private static bool IsBusy(SqliteException e) => PrimaryCode(e) is SqliteBusy or SqliteLocked;
+
+    private static bool IsUnwritable(SqliteException e) => PrimaryCode(e) is SqliteReadOnly or SqliteFull or SqliteCantOpen;
+}

@@ -1,0 +1,176 @@
+namespace DongXanh.Engine.Storage;
+
+/// <summary>
+/// The saved game: a preference store in save.db, one SQLite connection held for the life of the
+/// game. Reads come from memory; every change outside a batch is committed before it returns, so
+/// a game killed at any moment keeps every write it made. Used from the game thread only.
+/// </summary>
+public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
+{
+    private readonly SaveLock _lock;
+    private readonly PrefsTable _table;
+    private Dictionary<string, object> _values;
+    private StoreBatch? _batch;
+    private bool _disposed;
+
+    private SqlitePreferenceStore(string directory, SaveLock saveLock, OpenedSave save)
+    {
+        SaveDirectory = directory;
+        _lock = saveLock;
+        _table = save.Table;
+        _values = save.Values;
+        DamagedSavePath = save.DamagedSavePath;
+    }
+
+    /// <summary>The directory holding save.db and its lock.</summary>
+    public string SaveDirectory { get; }
+
+    /// <summary>Whether a damaged save was found and moved aside, so this farm started fresh.</summary>
+    public bool RecoveredDamagedSave => DamagedSavePath is not null;
+
+    /// <summary>Where the damaged save was moved, when one was.</summary>
+    public string? DamagedSavePath { get; }
+
+    /// <inheritdoc />
+    public IReadOnlyCollection<string> Keys => ThrowIfDisposed()._values.Keys.ToArray();
+
+    /// <summary>
+    /// Opens the save in the directory, creating both if missing. Throws SaveDirectoryException when
+    /// the directory cannot be written and SaveInUseException when another game holds it; a damaged
+    /// save is moved aside, logged in one line, and a fresh one started.
+    /// </summary>
+    public static SqlitePreferenceStore Open(string saveDir, Action<string>? log) =>
+        Open(saveDir, log, TimeProvider.System);
+
+    internal static SqlitePreferenceStore Open(string saveDir, Action<string>? log, TimeProvider clock)
+    {
+        var directory = Path.GetFullPath(saveDir);
+        // The lock comes first: a save another game is using must never be judged, let alone moved.
+        var saveLock = SaveLock.Acquire(directory);
+        try
+        {
+            var save = SaveDatabase.Open(directory, log, clock.GetUtcNow().UtcDateTime);
+            return new SqlitePreferenceStore(directory, saveLock, save);
+        }
+        catch
+        {
+            saveLock.Dispose();
+            throw;
+        }
+    }
+
+    /// <inheritdoc />
+    public int GetInt(string key, int defaultValue = 0) => Read(key) is int value ? value : defaultValue;
+
+    /// <inheritdoc />
+    public float GetFloat(string key, float defaultValue = 0f) => Read(key) is float value ? value : defaultValue;
+
+    /// <inheritdoc />
+    public string GetString(string key, string defaultValue = "") => Read(key) as string ?? defaultValue;
+
+    /// <inheritdoc />
+    public bool HasKey(string key) => Read(key) is not null;
+
+    /// <inheritdoc />
+    public void SetInt(string key, int value)
+    {
+        _table.Write(Checked(key), value, _batch?.Transaction);
+        _values[key] = value;
+    }
+
+    /// <inheritdoc />
+    public void SetFloat(string key, float value)
+    {
+        _table.Write(Checked(key), value, _batch?.Transaction);
+        _values[key] = value;
+    }
+
+    /// <inheritdoc />
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        _table.Write(Checked(key), value, _batch?.Transaction);
+        _values[key] = value;
+    }
+
+    /// <inheritdoc />
+    public void DeleteKey(string key)
+    {
+        _table.Delete(Checked(key), _batch?.Transaction);
+        _values.Remove(key);
+    }
+
+    /// <inheritdoc />
+    public void DeleteAll()
+    {
+        ThrowIfDisposed();
+        _table.DeleteAll(_batch?.Transaction);
+        _values.Clear();
+    }
+
+    /// <inheritdoc />
+    public IStoreBatch BeginBatch()
+    {
+        ThrowIfDisposed();
+        if (_batch is not null)
+        {
+            throw new InvalidOperationException("a batch is already open on this save; commit or dispose it first");
+        }
+
+        // The snapshot is the undo: a rolled-back batch puts the whole map back as it was.
+        _batch = new StoreBatch(this, _table.BeginTransaction(), new Dictionary<string, object>(_values, _values.Comparer));
+        return _batch;
+    }
+
+    /// <summary>Rolls back an open batch, closes the save and releases the directory.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        _batch?.Transaction.Dispose();
+        _batch = null;
+        _table.Dispose();
+        _lock.Dispose();
+    }
+
+    internal void EndBatch(StoreBatch batch, bool commit)
+    {
+        if (_batch != batch)
+        {
+            // The store was disposed first, and that already rolled the batch back.
+            return;
+        }
+
+        if (commit)
+        {
+            // Should the commit fail, the batch stays open and disposing it still rolls back.
+            batch.Transaction.Commit();
+        }
+        else
+        {
+            _values = batch.Snapshot;
+        }
+
+        _batch = null;
+        batch.Transaction.Dispose();
+    }
+
+    private object? Read(string key) => ThrowIfDisposed()._values.GetValueOrDefault(Checked(key));
+
+    private string Checked(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ThrowIfDisposed();
+        return key;
+    }
+
+    private SqlitePreferenceStore ThrowIfDisposed()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        return this;
+    }
+}

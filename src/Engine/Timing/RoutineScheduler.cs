@@ -1,0 +1,140 @@
+using System.Collections;
+using System.Reflection;
+
+namespace DongXanh.Engine;
+
+/// <summary>Runs timed routines and delayed calls in the routine step of each frame.</summary>
+public sealed class RoutineScheduler
+{
+    // Waits are compared with a small tolerance, so sixty frames of 1/60 s complete a one-second wait.
+    private const double Tolerance = 1e-6;
+    private readonly List<Routine> _routines = [];
+    private readonly List<Routine> _snapshot = [];
+    private readonly GameClock _clock;
+
+    internal RoutineScheduler(GameClock clock) => _clock = clock;
+
+    /// <summary>Number of routines and delayed calls pending.</summary>
+    public int Count => _routines.Count(static r => !r.IsDone);
+
+    internal Routine Start(Behaviour owner, IEnumerator body)
+    {
+        var r = new Routine(owner, body);
+        Track(r);
+        Advance(r);
+        return r;
+    }
+
+    internal void Invoke(Behaviour owner, string methodName, float delay)
+    {
+        var r = new Routine(owner, EmptyBody())
+        {
+            InvokeName = methodName,
+            ResumeAt = _clock.Time + delay,
+        };
+        Track(r);
+    }
+
+    // Finished routines are only marked here; the list is compacted once per tick.
+    internal static void Stop(Routine r) => r.IsDone = true;
+
+    internal static void StopAll(Behaviour owner) => MarkDone(owner, r => r.InvokeName == null);
+
+    internal static void CancelInvokes(Behaviour owner, string? name)
+        => MarkDone(owner, r => r.InvokeName != null && (name == null || r.InvokeName == name));
+
+    internal static bool IsInvoking(Behaviour owner, string name)
+        => owner.OwnedRoutines.Exists(r => !r.IsDone && r.InvokeName == name);
+
+    internal static void RemoveOwnedBy(Behaviour owner) => MarkDone(owner, _ => true);
+
+    /// <summary>Resumes every routine whose wait is over; routines of hidden objects wait.</summary>
+    internal void Tick()
+    {
+        _snapshot.Clear();
+        _snapshot.AddRange(_routines);
+        foreach (var r in _snapshot)
+        {
+            if (r.IsDone || !r.Owner.IsActiveAndEnabled) continue;
+            if (!IsDue(r)) continue;
+            if (r.InvokeName != null) { RunInvoke(r); continue; }
+            Advance(r);
+        }
+        _snapshot.Clear();
+        _routines.RemoveAll(static r => r.IsDone);
+    }
+
+    private bool IsDue(Routine r)
+    {
+        if (r.Until != null) return r.Until();
+        if (r.ResumeFrame > 0) return _clock.FrameCount >= r.ResumeFrame;
+        return _clock.Time + Tolerance >= r.ResumeAt;
+    }
+
+    private void RunInvoke(Routine r)
+    {
+        r.IsDone = true;
+        var method = r.Owner.GetType().GetMethod(r.InvokeName!, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        if (method == null)
+        {
+            r.Owner.Runtime?.Log.Write($"Invoke: {r.Owner.GetType().Name} has no operation {r.InvokeName}");
+            return;
+        }
+        method.Invoke(r.Owner, null);
+    }
+
+    private void Advance(Routine r)
+    {
+        r.Until = null;
+        r.ResumeFrame = 0;
+        while (r.Stack.Count > 0)
+        {
+            var top = r.Stack.Peek();
+            if (!top.MoveNext())
+            {
+                r.Stack.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case WaitForSeconds w:
+                    r.ResumeAt = _clock.Time + w.Seconds;
+                    return;
+                case WaitUntil u:
+                    r.Until = u.Condition;
+                    return;
+                case IEnumerator nested:
+                    r.Stack.Push(nested);
+                    continue;
+                case Routine other:
+                    r.Until = () => other.IsDone;
+                    return;
+                default:
+                    // null or anything else: the next frame, whatever the time scale.
+                    r.ResumeFrame = _clock.FrameCount + 1;
+                    return;
+            }
+        }
+        r.IsDone = true;
+    }
+
+    private void Track(Routine r)
+    {
+        _routines.Add(r);
+        var owned = r.Owner.OwnedRoutines;
+        if (owned.Count > 8) owned.RemoveAll(static o => o.IsDone);
+        owned.Add(r);
+    }
+
+    private static void MarkDone(Behaviour owner, Predicate<Routine> match)
+    {
+        foreach (var r in owner.OwnedRoutines)
+            if (match(r)) r.IsDone = true;
+        owner.OwnedRoutines.RemoveAll(static r => r.IsDone);
+    }
+
+    private static IEnumerator EmptyBody()
+    {
+        yield break;
+    }
+}

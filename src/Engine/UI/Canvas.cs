@@ -1,0 +1,22 @@
+using System.Numerics;
+
+namespace DongXanh.Engine.UI;
+
+/// <summary>The root of a UI tree. Screen canvases are laid out at a reference height and scaled to the window.</summary>
+public sealed class Canvas : Component
+{
+    /// <summary>Reference resolution the layout is authored at.</summary>
+    public static readonly Vector2 ReferenceResolution = new(1280f, 720f);
+
+    /// <summary>Screen or world.</summary>
+    public CanvasMode Mode { get; set; } = CanvasMode.Screen;
+
+    /// <summary>Higher orders draw over lower ones (screen canvases), or sort with sprites (world canvases).</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>Canvas pixels per world unit, for world canvases.</summary>
+    public float PixelsPerUnit { get; set; } = 128f;
+
+    /// <summary>Whether a world canvas takes pointer hits (screen canvases always do).</summary>
+    public bool Interactive { get; set; }
+}

@@ -1,0 +1,18 @@
+using DongXanh.Engine;
+using DongXanh.Engine.UI;
+
+namespace DongXanh.Game.Ads;
+
+/// <summary>Sets the animals' hungry bubble in the player's language.</summary>
+public sealed class CheckNgonNgu : Behaviour
+{
+    /// <summary>The bubble's label.</summary>
+    public Text? thongBao;
+
+    /// <inheritdoc />
+    public override void Start()
+    {
+        thongBao = GameObject.GetChild(0).GetChild(0).GetChild(0).GetComponent<Text>();
+        if (thongBao != null) thongBao.Value = Lang.Pick(Engine, "Đói", "Hungry");
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using DongXanh.Engine;
+using DongXanh.Engine.Audio;
+using DongXanh.Game.Core;
+
+namespace DongXanh.Game.Content;
+
+/// <summary>
+/// The game scene. Creation order is start-up order: the controller's creation handler runs first
+/// (it clears the store and writes progress back), then the rest in the order built here.
+/// </summary>
+public static class GameSceneBuilder
+{
+    /// <summary>Creates the scene's objects.</summary>
+    public static void Build(Runtime rt)
+    {
+        var data = new SceneObject("ManagerData");
+        var manager = data.AddComponent<ManagerData>();
+        CatalogLoader.Load(manager, GameApp.CatalogFolder, rt.Sprites, Templates.For, rt.Log);
+        rt.Add(data);
+
+        var controllerObject = new SceneObject("GameController");
+        var gc = controllerObject.AddComponent<GameController>();
+        controllerObject.AddComponent<AudioSource>();
+        AssignSounds(gc);
+        gc.DongHo = rt.Sprites.Get("ui/clock");
+        gc.Unlock = rt.Sprites.Get("ui/lock");
+        gc.Effect = TemplatesBuilder.Effect(rt);
+        gc.HieuUngCongDiem = TemplatesBuilder.ScoreEffect(rt);
+        rt.Add(controllerObject);
+
+        var camera = new SceneObject("Main Camera") { LocalPosition = new Vector3(0, 0, -10) };
+        camera.AddComponent(new Camera { Background = Color.FromHex("#5e9e45") });
+        var touch = camera.AddComponent<TouchCamera>();
+        touch.Bounds = (new Vector2(-20, -16), new Vector2(20, 14));
+        rt.Add(camera);
+
+        FarmMapBuilder.Build(rt);
+        var pointer = TemplatesBuilder.Pointer(rt);
+        pointer.LocalPosition = FarmLayout.Corner(-6, -3) + new Vector3(0, 0.55f, 0) + TemplatesBuilder.PointerOffset;
+        gc.FirstPlayObj = rt.Add(pointer);
+
+        rt.Add(HudBuilder.Build(rt, gc));
+        PanelsBuilder.Build(rt, gc);
+        if (GameStatics.Options.RecoveredDamagedSave) rt.Add(SaveNoticeBuilder.Build(rt));
+    }
+
+    private static void AssignSounds(GameController gc)
+    {
+        AudioClip Clip(string cue) => GameStatics.Options.Sounds?.GetValueOrDefault(cue) ?? SoundBank.Synthesize(cue);
+        gc.ClickBtn = Clip("btn");
+        gc.ClickLuoi = Clip("luoi");
+        gc.Au_anItem = Clip("anitem");
+        gc.Au_levelUp = Clip("levelup");
+        gc.Au_Lock = Clip("lock");
+        gc.Au_MayXuc = Clip("mayxuc");
+        gc.Au_RemoveObj = Clip("remove");
+        gc.Au_XayNha = Clip("xaynha");
+        gc.Au_ReoHat = Clip("reohat");
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using DongXanh.Engine;
+using DongXanh.Engine.UI;
+using DongXanh.Game.Core;
+
+namespace DongXanh.Game.Content;
+
+/// <summary>The head-up display, "Canvas": level, experience, coins and the buttons along the edges.</summary>
+internal static class HudBuilder
+{
+    public static SceneObject Build(Runtime rt, GameController gc)
+    {
+        var s = rt.Sprites;
+        var hud = Ui.ScreenCanvas("Canvas", 10);
+
+        var badge = Ui.Picture(hud, "LevelBadge", s.Get("ui/level_badge"), Ui.TopLeft, new Vector2(64, -62), new Vector2(100, 100));
+        gc.LevelText = Ui.Label(badge, "LevelText", "1", Ui.Center, new Vector2(0, 2), new Vector2(90, 60), 40f, Palette.Cream, outline: Palette.TextOutline);
+        var bar = Ui.Picture(hud, "ExpBar", s.Get("ui/bar_bg"), Ui.TopLeft, new Vector2(270, -62), new Vector2(300, 38));
+        bar.GetComponent<Image>()!.Fill = ImageFill.Simple;
+        var fill = Ui.Picture(bar, "ExpFill", s.Get("ui/bar_fill"), Ui.Center, Vector2.Zero, new Vector2(300, 38), blocks: false);
+        gc.ExpImg = fill.GetComponent<Image>();
+        gc.ExpImg!.Fill = ImageFill.Horizontal;
+        Ui.Picture(bar, "Star", s.Get("ui/star"), new Vector2(0f, 0.5f), new Vector2(0, 2), new Vector2(52, 52), blocks: false);
+        gc.ExpText = Ui.Label(bar, "ExpText", "0/100", Ui.Center, new Vector2(10, 1), new Vector2(280, 36), 24f, Color.White, outline: Palette.TextOutline);
+
+        var counter = Ui.Picture(hud, "CoinCounter", s.Get("ui/counter_bg"), Ui.TopLeft, new Vector2(560, -62), new Vector2(220, 58));
+        counter.GetComponent<Image>()!.Fill = ImageFill.Simple;
+        Ui.Picture(counter, "CoinIcon", s.Get("ui/coin"), new Vector2(0f, 0.5f), new Vector2(8, 0), new Vector2(62, 62), blocks: false);
+        gc.CoinText = Ui.Label(counter, "CoinText", "100", Ui.Center, new Vector2(18, 1), new Vector2(160, 50), 32f, Palette.Cream, outline: Palette.TextOutline);
+
+        Round(hud, "BtnExit", s.Get("ui/btn_exit"), Ui.TopRight, new Vector2(-60, -60), 88);
+        Round(hud, "BtnSetting", s.Get("ui/btn_settings"), Ui.TopRight, new Vector2(-160, -60), 88);
+        Round(hud, "BtnSound", s.Get("ui/btn_sound_on"), Ui.TopRight, new Vector2(-260, -60), 88);
+        Round(hud, "BtnGift", s.Get("ui/btn_gift"), Ui.BottomLeft, new Vector2(72, 72), 100);
+        Round(hud, "BtnLocation", s.Get("ui/btn_location"), Ui.Bottom, new Vector2(0, 64), 88);
+        Round(hud, "BtnShop", s.Get("ui/btn_shop"), Ui.BottomRight, new Vector2(-82, 82), 124);
+        gc.CarBtn = Round(hud, "BtnCar", s.Get("ui/btn_car"), Ui.BottomRight, new Vector2(-214, 68), 96);
+        gc.BackBtn = Round(hud, "BtnBack", s.Get("ui/btn_back"), Ui.BottomRight, new Vector2(-330, 68), 96);
+        var item = Ui.Picture(hud, "ImageItem", null, Ui.BottomRight, new Vector2(-214, 186), new Vector2(96, 96), blocks: false);
+        item.GetComponent<Image>()!.Color = Color.White.WithAlpha(0.9f);
+
+        var food = Ui.Element(hud, "ObjFood", Ui.Bottom, new Vector2(0, 170), new Vector2(400, 110));
+        food.AddComponent(new Image { Color = Palette.Cream.WithAlpha(0.9f), CornerRadius = 20f });
+
+        gc.HandOnShop = Ui.Picture(hud, "HandOnShop", s.Get("ui/hand"), Ui.BottomRight, new Vector2(-150, 170), new Vector2(96, 96), blocks: false);
+        gc.PanelSetting = SettingsPanel(rt, hud);
+        gc.MainCanvas = hud;
+        return hud;
+    }
+
+    private static SceneObject Round(SceneObject hud, string name, Sprite? sprite, Vector2 anchor, Vector2 pos, float size)
+        => Ui.Button(hud, name, sprite, anchor, pos, new Vector2(size), null);
+
+    private static SceneObject SettingsPanel(Runtime rt, SceneObject hud)
+    {
+        var panel = Ui.Picture(hud, "PanelSetting", rt.Sprites.Get("ui/panel_small"), Ui.TopRight, new Vector2(-300, -190), new Vector2(440, 190));
+        panel.GetComponent<Image>()!.Fill = ImageFill.Simple;
+        var title = Ads.Lang.Pick(rt, "Cài Đặt", "Settings");
+        Ui.Label(panel, "Title", title, Ui.Top, new Vector2(0, -44), new Vector2(400, 50), 34f, Palette.Ink);
+        Ui.Label(panel, "Info", "Đồng Xanh 1.0", Ui.Center, new Vector2(0, -20), new Vector2(400, 40), 26f, Palette.Ink);
+        return panel;
+    }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using DongXanh.Engine;
+using DongXanh.Engine.UI;
+using DongXanh.Game.Ads;
+using DongXanh.Game.Core;
+
+namespace DongXanh.Game.Content;
+
+/// <summary>The panels the controller hides at start: picker, shop, level-up, quit, exit, advert offer, question and notices.</summary>
+internal static class PanelsBuilder
+{
+    public static void Build(Runtime rt, GameController gc)
+    {
+        rt.Add(SeedPicker(rt, gc));
+        rt.Add(Shop(rt));
+        gc.LevelUpCanvas = rt.Add(LevelUpScreen(rt));
+        gc.QuitPanel = rt.Add(QuitDialog(rt));
+        gc.ExitPanel = rt.Add(Dialog(rt, "ExitPanel", 60, Lang.Pick(rt, "Cảm Ơn Bạn!", "Thankyou!"), "ui/panel_small", withButtons: false));
+        gc.CanvasQuangCao = rt.Add(AdvertOffer(rt));
+        gc.AnVangQuangCao = gc.CanvasQuangCao.FindChild("AnVangQuangCao");
+        gc.Canvas_Question = rt.Add(Dialog(rt, "Canvas_Question", 50, Lang.Pick(rt, "Quà", "Gift"), "ui/panel_small", withButtons: true));
+        gc.Canvas_ThongBao = rt.Add(Notice(rt, "Canvas_ThongBao"));
+        gc.Canvas_Notification = rt.Add(Notice(rt, "Canvas_Notification"));
+    }
+
+    private static SceneObject Root(string name, int order, bool dim)
+    {
+        var root = Ui.ScreenCanvas(name, order);
+        if (dim) Ui.Fill(root, "Dim").AddComponent(new Image { Color = Palette.Dim });
+        return root;
+    }
+
+    private static SceneObject Frame(Runtime rt, SceneObject parent, string sprite, Vector2 pos, Vector2 size)
+    {
+        var frame = Ui.Picture(parent, "Frame", rt.Sprites.Get(sprite), Ui.Center, pos, size);
+        frame.GetComponent<Image>()!.Fill = ImageFill.Simple;
+        return frame;
+    }
+
+    private static SceneObject SeedPicker(Runtime rt, GameController gc)
+    {
+        var root = Root("Canvas_CreateTree", 20, dim: false);
+        root.Tag = "canvas";
+        var frame = Ui.Picture(root, "Frame", rt.Sprites.Get("ui/panel_medium"), Ui.Bottom, new Vector2(0, 150), new Vector2(1040, 260));
+        frame.GetComponent<Image>()!.Fill = ImageFill.Simple;
+        Ui.Picture(frame, "Ribbon", rt.Sprites.Get("ui/ribbon"), Ui.Top, new Vector2(0, 4), new Vector2(360, 78));
+        Ui.Label(frame, "Title", Lang.Pick(rt, "Hạt Giống", "Seed shop"), Ui.Top, new Vector2(0, 8), new Vector2(340, 60), 34f, Palette.Cream, outline: Palette.TextOutline);
+        var view = Ui.Element(frame, "List", Ui.Center, new Vector2(0, -18), new Vector2(860, 180));
+        view.AddComponent<Mask>();
+        var content = Ui.Element(view, "Content", new Vector2(0f, 0.5f), new Vector2(0, 0), new Vector2(1980, 180));
+        content.Rect!.Pivot = new Vector2(0f, 0.5f);
+        view.AddComponent(new ScrollRect { Content = content, Horizontal = true });
+        Ui.Button(frame, "Left", rt.Sprites.Get("ui/arrow_left"), new Vector2(0f, 0.5f), new Vector2(40, -18), new Vector2(56, 80), null);
+        Ui.Button(frame, "Right", rt.Sprites.Get("ui/arrow_right"), new Vector2(1f, 0.5f), new Vector2(-40, -18), new Vector2(56, 80), null);
+        Ui.Button(frame, "Close", rt.Sprites.Get("ui/btn_close"), Ui.TopRight, new Vector2(-14, -14), new Vector2(64, 64), null);
+        gc.HandOnNongSan = Ui.Picture(frame, "HandOnNongSan", rt.Sprites.Get("ui/hand"), new Vector2(0f, 0.5f), new Vector2(150, 40), new Vector2(96, 96), blocks: false);
+        return root;
+    }
+
+    private static SceneObject Shop(Runtime rt)
+    {
+        var root = Root("Canvas_CuaHang", 20, dim: true);
+        root.Tag = "canvas";
+        var frame = Frame(rt, root, "ui/panel_large", new Vector2(0, -10), new Vector2(1000, 620));
+        Ui.Picture(frame, "Ribbon", rt.Sprites.Get("ui/ribbon"), Ui.Top, new Vector2(0, 6), new Vector2(420, 90));
+        Ui.Label(frame, "Title", Lang.Pick(rt, "Cửa Hàng", "Shop"), Ui.Top, new Vector2(0, 10), new Vector2(400, 70), 40f, Palette.Cream, outline: Palette.TextOutline);
+        Ui.Element(frame, "Tabs", Ui.Top, new Vector2(0, -110), new Vector2(900, 80));
+        Ui.Element(frame, "Page", Ui.Center, new Vector2(0, -60), new Vector2(900, 420)).AddComponent<Mask>();
+        Ui.Button(frame, "Close", rt.Sprites.Get("ui/btn_close"), Ui.TopRight, new Vector2(-20, -20), new Vector2(68, 68), null);
+        return root;
+    }
+
+    private static SceneObject LevelUpScreen(Runtime rt)
+    {
+        var root = Root("LevelUpCanvas", 40, dim: true);
+        var frame = Frame(rt, root, "ui/panel_medium", new Vector2(0, 0), new Vector2(720, 450));
+        var gold = Ui.Element(root, "PanelGold", Ui.Center, new Vector2(0, -10), new Vector2(500, 120));
+        Ui.Label(gold, "Text", "", Ui.Center, Vector2.Zero, new Vector2(500, 100), 52f, Palette.Gold, outline: Palette.TextOutline);
+        Ui.Picture(gold, "Coin", rt.Sprites.Get("ui/coin"), Ui.Top, new Vector2(0, 40), new Vector2(80, 80), blocks: false);
+        var row = Ui.Element(root, "ParentObj", Ui.Center, new Vector2(0, 0), new Vector2(640, 170));
+        row.AddComponent<RowLayout>();
+        Ui.Picture(frame, "Ribbon", rt.Sprites.Get("ui/ribbon"), Ui.Top, new Vector2(0, 10), new Vector2(460, 96));
+        var title = Ui.Label(frame, "TextLevel", "", Ui.Top, new Vector2(0, 14), new Vector2(440, 70), 44f, Palette.Cream, outline: Palette.TextOutline);
+        var ok = Ui.TextButton(root, "BtnOk", rt.Sprites.Get("ui/btn_ok"), "OK", Ui.Center, new Vector2(0, -170), new Vector2(200, 80), null);
+        var panel = root.AddComponent<PanelLevelUp>();
+        panel.TextLevel = title;
+        ok.GetComponent<Button>()!.OnClick.AddListener(panel.BtnOk);
+        var builder = new CanvasLevelUp { obj = TemplatesBuilder.LevelUpEntry(rt), ParentObj = row };
+        root.AddComponent(builder);
+        return root;
+    }
+
+    private static SceneObject QuitDialog(Runtime rt)
+    {
+        var root = Root("QuitPanel", 50, dim: true);
+        var frame = Frame(rt, root, "ui/panel_small", Vector2.Zero, new Vector2(620, 280));
+        Ui.Label(frame, "Text", Lang.Pick(rt, "Bạn Có Muốn Thoát?", "Do you want to exit game?"), Ui.Center, new Vector2(0, 50), new Vector2(560, 70), 38f, Palette.Ink);
+        Ui.TextButton(frame, "BtnYes", rt.Sprites.Get("ui/btn_red"), Lang.Pick(rt, "Thoát", "Exit"), Ui.Center, new Vector2(-120, -60), new Vector2(200, 80), null);
+        Ui.TextButton(frame, "BtnNo", rt.Sprites.Get("ui/btn_ok"), "OK", Ui.Center, new Vector2(120, -60), new Vector2(200, 80), null);
+        return root;
+    }
+
+    private static SceneObject Dialog(Runtime rt, string name, int order, string title, string sprite, bool withButtons)
+    {
+        var root = Root(name, order, dim: true);
+        var frame = Frame(rt, root, sprite, Vector2.Zero, new Vector2(600, 260));
+        Ui.Label(frame, "Text", title, Ui.Center, new Vector2(0, withButtons ? 40 : 0), new Vector2(540, 90), 44f, Palette.Ink);
+        if (withButtons)
+            Ui.TextButton(frame, "BtnOk", rt.Sprites.Get("ui/btn_ok"), "OK", Ui.Center, new Vector2(0, -60), new Vector2(200, 80), null);
+        return root;
+    }
+
+    private static SceneObject AdvertOffer(Runtime rt)
+    {
+        var root = Root("Canvas_QuangCao", 50, dim: true);
+        var frame = Frame(rt, root, "ui/panel_medium", Vector2.Zero, new Vector2(620, 380));
+        var reward = Ui.Element(root, "AnVangQuangCao", Ui.Center, new Vector2(0, 0), new Vector2(400, 120));
+        reward.SetActive(false);
+        Ui.Picture(frame, "Ribbon", rt.Sprites.Get("ui/ribbon"), Ui.Top, new Vector2(0, 10), new Vector2(420, 90));
+        var banner = Ui.Label(frame, "Banner", "", Ui.Top, new Vector2(0, 14), new Vector2(400, 70), 40f, Palette.Cream, outline: Palette.TextOutline);
+        Ui.Picture(frame, "Gift", rt.Sprites.Get("ui/btn_gift"), Ui.Center, new Vector2(0, 40), new Vector2(110, 110), blocks: false);
+        Ui.TextButton(frame, "BtnWatch", rt.Sprites.Get("ui/btn_ok"), "▶", Ui.Center, new Vector2(-110, -120), new Vector2(180, 76), null);
+        Ui.Label(frame, "Message", "", Ui.Center, new Vector2(0, -40), new Vector2(560, 60), 30f, Palette.Ink);
+        Ui.TextButton(frame, "BtnClose", rt.Sprites.Get("ui/btn_red"), "X", Ui.Center, new Vector2(110, -120), new Vector2(180, 76), null);
+        frame.AddComponent(new NgonNgu_QuangCao { bannerThongBao = banner });
+        return root;
+    }
+
+    private static SceneObject Notice(Runtime rt, string name)
+    {
+        var root = Root(name, 55, dim: false);
+        var banner = Ui.Picture(root, "Banner", rt.Sprites.Get("ui/notice"), Ui.Center, new Vector2(0, 120), new Vector2(640, 120));
+        banner.GetComponent<Image>()!.Fill = ImageFill.Simple;
+        Ui.Label(banner, "Text", "", Ui.Center, Vector2.Zero, new Vector2(600, 100), 34f, Palette.Ink);
+        return root;
+    }
+}

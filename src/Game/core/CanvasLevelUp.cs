@@ -1,0 +1,162 @@
+using System.Numerics;
+using DongXanh.Engine;
+using DongXanh.Engine.UI;
+using DongXanh.Game.Ads;
+
+namespace DongXanh.Game.Core;
+
+/// <summary>Fills the level-up screen: what the new level unlocks, or a coin bonus when it unlocks nothing.</summary>
+public sealed class CanvasLevelUp : Behaviour
+{
+    /// <summary>The builder itself.</summary>
+    public static CanvasLevelUp? instance;
+
+    /// <summary>The level the screen was last filled for.</summary>
+    public static int level;
+
+    /// <summary>Pen records.</summary>
+    public DataChuong.Chuong[] arrayChuong = [];
+    /// <summary>Tree records.</summary>
+    public DataLauNam.LauNam[] arrayCay = [];
+    /// <summary>Crop records.</summary>
+    public DataNongsan.NongSan[] arrayNongSan = [];
+    /// <summary>Decoration records.</summary>
+    public DataTrangTri.TrangTri[] arrayTrangTri = [];
+    /// <summary>The entry template.</summary>
+    public SceneObject? obj;
+    /// <summary>Entries built for the current level.</summary>
+    public List<SceneObject> lstBtn = [];
+    /// <summary>Where the shown entries go.</summary>
+    public SceneObject? ParentObj;
+    /// <summary>The bonus panel, the screen's third child.</summary>
+    public SceneObject? PanelGold;
+
+    /// <summary>Back to a fresh process's values.</summary>
+    public static void ResetStatics()
+    {
+        instance = null;
+        level = 0;
+    }
+
+    /// <summary>The screen initialises when the scene is created, while it is still hidden.</summary>
+    public override void Awake()
+    {
+        instance = this;
+        lstBtn = [];
+        level = GameController.level;
+        var data = ManagerData.instance;
+        if (data != null)
+        {
+            arrayChuong = data.dataChuong.data;
+            arrayCay = data.dataLauNam.data;
+            arrayNongSan = data.dataNongsan.data;
+            arrayTrangTri = data.dataTrangTri.data;
+        }
+        PanelGold = GameObject.GetChild(2);
+        PanelGold.SetActive(false);
+    }
+
+    /// <summary>Fills the screen for a level, replacing what it showed.</summary>
+    public void GetData(int lv)
+    {
+        if (ParentObj != null)
+            foreach (var child in ParentObj.Children.ToArray()) Destroy(child);
+        lstBtn.Clear();
+        level = lv;
+        getChuong(lv);
+        getCay(lv);
+        getTrangTri(lv);
+        getNongSan(lv);
+        if (lstBtn.Count > 0) ShowEntries();
+        else PayBonus();
+    }
+
+    /// <summary>Entries for the pens of a level.</summary>
+    public void getChuong(int lv)
+    {
+        foreach (var r in arrayChuong)
+            if (r.Level == lv) AddEntry(r.Icon);
+    }
+
+    /// <summary>Entries for the trees of a level.</summary>
+    public void getCay(int lv)
+    {
+        foreach (var r in arrayCay)
+            if (r.Level == lv) AddEntry(r.Icon);
+    }
+
+    /// <summary>Entries for the decorations of a level.</summary>
+    public void getTrangTri(int lv)
+    {
+        foreach (var r in arrayTrangTri)
+            if (r.Level == lv) AddEntry(r.Icon);
+    }
+
+    /// <summary>Entries for the crops of a level.</summary>
+    public void getNongSan(int lv)
+    {
+        foreach (var r in arrayNongSan)
+            if (r.Level == lv) AddEntry(r.icon);
+    }
+
+    private void AddEntry(Sprite? icon)
+    {
+        if (obj == null) return;
+        var entry = Instantiate(obj, GameObject);
+        entry.SetActive(false);
+        foreach (var child in entry.Children) child.SetActive(false);
+        var first = entry.GetChild(LevelUpEntry.Icon);
+        first.SetActive(true);
+        if (first.GetComponent<Image>() is { } img) img.Sprite = icon;
+        lstBtn.Add(entry);
+    }
+
+    private void ShowEntries()
+    {
+        PanelGold?.SetActive(false);
+        foreach (var entry in lstBtn)
+        {
+            var copy = Instantiate(entry, ParentObj ?? GameObject);
+            copy.SetActive(true);
+            copy.LocalScale = new Vector3(2f, 2f, 2f);
+            SceneObject badge;
+            if (copy.GetComponent<Image>() is { } card)
+            {
+                badge = copy.GetChild(LevelUpEntry.Badge);
+                Enlarge(copy.GetChild(LevelUpEntry.Icon));
+                card.Enabled = false;
+            }
+            else
+            {
+                badge = copy.GetChild(LevelUpEntry.BadgeAlt);
+                if (copy.GetChild(LevelUpEntry.Icon).GetComponent<Image>() is { } icon) icon.Enabled = false;
+                Enlarge(copy.GetChild(LevelUpEntry.IconHolder));
+            }
+            badge.SetActive(true);
+            if (badge.GetComponentInChildren<Text>(includeHidden: true) is { } label)
+            {
+                label.RichText = true;
+                label.Value = Lang.Pick(Engine, "Mới", "New");
+            }
+            Destroy(entry);
+            foreach (var drag in copy.GetComponents<IEntryDrag>().OfType<Component>().ToList()) copy.RemoveComponent(drag);
+        }
+        ParentObj?.GetComponent<RowLayout>()?.Arrange();
+    }
+
+    private static void Enlarge(SceneObject o)
+    {
+        o.LocalScale = new Vector3(1.2f, 1.2f, 1f);
+        o.LocalPosition = Vector3.Zero;
+    }
+
+    private void PayBonus()
+    {
+        if (PanelGold == null) return;
+        PanelGold.SetActive(true);
+        var bonus = GameController.level * 10;
+        if (PanelGold.GetChild(0).GetComponent<Text>() is { } label)
+            label.Value = "+ " + bonus + Lang.Pick(Engine, " Vàng", " Gold");
+        GameController.Game_Controller?.SetVang(bonus);
+    }
+}

@@ -1,0 +1,27 @@
+using DongXanh.Engine;
+
+namespace DongXanh.Game.Core;
+
+/// <summary>The animal catalog.</summary>
+public sealed class DataVatNuoi
+{
+    /// <summary>The records, in catalog order.</summary>
+    public VatNuoi[] data = [];
+
+    /// <summary>One animal.</summary>
+    public struct VatNuoi
+    {
+        /// <summary>Catalog id; it lives in the pen of the same id.</summary>
+        public int Id;
+        /// <summary>Display name.</summary>
+        public string Name;
+        /// <summary>Seconds from feeding to product.</summary>
+        public int TimeEat;
+        /// <summary>Coins per collection.</summary>
+        public int Coin;
+        /// <summary>Experience per collection.</summary>
+        public int Exp;
+        /// <summary>The animal object template.</summary>
+        public SceneObject? Obj;
+    }
+}

@@ -1,0 +1,125 @@
+using System.Collections;
+using System.Numerics;
+using DongXanh.Engine;
+using DongXanh.Engine.UI;
+using DongXanh.Game.Land;
+
+namespace DongXanh.Game.Core;
+
+public sealed partial class GameController
+{
+    private Routine? _showBtnCar;
+
+    /// <inheritdoc />
+    public override void FixedUpdate()
+    {
+        if (Input.TouchCount > 0) touch = Input.GetTouch(0);
+    }
+
+    /// <inheritdoc />
+    public override void Update()
+    {
+        if (Coin < 0) Coin = 0;
+        var stage = Prefs.GetInt("FirstPlay");
+        HandOnShop?.SetActive(stage is 5 or 8);
+        var camera = Cam?.GetComponent<TouchCamera>();
+        if (camera != null)
+        {
+            if (stage > 7) camera.TouchInputEnabled = true;
+            else camera.SetEnabled(false);
+        }
+        CheckDistance();
+        HideOdat();
+        SetExp();
+        if (CoinText != null) CoinText.Value = Coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (Input.BackHeld)
+        {
+            QuitPanel?.SetActive(true);
+            MainCanvas?.SetActive(false);
+        }
+        GateInput(camera);
+    }
+
+    /// <summary>The location button shows while the camera is more than 10 units from the origin.</summary>
+    private void CheckDistance()
+    {
+        if (Cam == null || LocationBtn == null) return;
+        var p = Cam.Position;
+        LocationBtn.GameObject.SetActive(new Vector2(p.X, p.Y).Length() > 10f);
+    }
+
+    /// <summary>The car button hides while an item other than a plot is chosen, and comes back a second after the choice is cleared.</summary>
+    private void HideOdat()
+    {
+        var chosen = TileScript.Obj;
+        if (chosen == null)
+        {
+            if (_showBtnCar is not { IsDone: false }) _showBtnCar = StartCoroutine(showBtnCar());
+            return;
+        }
+        if (chosen.Name == "odat") return;
+        StopCoroutine(_showBtnCar);
+        _showBtnCar = null;
+        CarBtn?.SetActive(false);
+    }
+
+    private IEnumerator showBtnCar()
+    {
+        yield return new WaitForSeconds(1f);
+        if (TileScript.Obj == null) CarBtn?.SetActive(true);
+    }
+
+    /// <summary>Experience becomes levels: one level per frame at most, the surplus carried over.</summary>
+    private void SetExp()
+    {
+        var l = level;
+        var e = Exp;
+        if (LevelText != null) LevelText.Value = l.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (Exp >= l * 100)
+        {
+            if (BackBtn != null && BackBtn.ChildCount > 0) Destroy(BackBtn.GetChild(0));
+            level = l + 1;
+            Exp -= l * 100;
+            // Stored with the level-up, so a relaunch before the next change cannot bring the old total back.
+            Prefs.SetInt("Exp", Exp);
+            ShowFullAdvert();
+            StartCoroutine(LevelUp());
+        }
+        if (ExpImg != null) ExpImg.FillAmount = (float)e / 100f / l;
+        if (ExpText != null) ExpText.Value = Exp + "/" + l * 100;
+    }
+
+    private IEnumerator LevelUp()
+    {
+        yield return new WaitForSeconds(0.5f);
+        MainCanvas?.SetActive(false);
+        foreach (var o in Engine.FindAllWithTag("canvas")) o.SetActive(false);
+        LevelUpCanvas?.SetActive(true);
+        CanvasLevelUp.instance?.GetData(level);
+        Prefs.SetInt("Level", level);
+        if (Prefs.GetInt("FirstPlay") == 12) Prefs.SetInt("FirstPlay", 13);
+        AudioGame("levelup");
+    }
+
+    private void GateInput(TouchCamera? camera)
+    {
+        var blocked = IsShown(LevelUpCanvas) || IsShown(Canvas_NongSanNganNgay) || IsShown(Canvas_Shop) || IsShown(QuitPanel);
+        if (blocked)
+        {
+            TileScript.clickBtn = false;
+            TileScript.boolCar = false;
+            Odat = false;
+            if (camera != null) camera.PanAndZoomEnabled = false;
+        }
+        else
+        {
+            TileScript.clickBtn = true;
+            Odat = true;
+        }
+        if (MainCanvas == null) return;
+        foreach (var child in MainCanvas.Children)
+            if (child.GetComponent<Button>() is { } b) b.Interactable = !blocked;
+    }
+
+    private static bool IsShown(SceneObject? o) => o is { ActiveInHierarchy: true };
+}

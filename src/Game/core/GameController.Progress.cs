@@ -1,0 +1,74 @@
+using System.Globalization;
+using DongXanh.Engine;
+using DongXanh.Engine.UI;
+
+namespace DongXanh.Game.Core;
+
+public sealed partial class GameController
+{
+    /// <summary>Adds coins (negative to pay) and stores the total at once.</summary>
+    public void SetVang(int coin)
+    {
+        Coin += coin;
+        Prefs.SetInt("Coin", Coin);
+    }
+
+    /// <summary>Adds experience and stores it at once.</summary>
+    public void SetKinhNghiem(int exp)
+    {
+        Exp += exp;
+        Prefs.SetInt("Exp", Exp);
+    }
+
+    /// <summary>
+    /// Sets the coin total and stores it at once, for the callers that set the total directly (the feed
+    /// purchase, the advert bonus), so a quit right after cannot undo their change.
+    /// </summary>
+    public void SetCoin(int total)
+    {
+        Coin = total;
+        Prefs.SetInt("Coin", Coin);
+    }
+
+    /// <summary>Plays a cue; a cue not in the table replays the current clip.</summary>
+    public void AudioGame(string cue)
+    {
+        if (audio == null) return;
+        var clip = ClipFor(cue);
+        if (clip != null) audio.Clip = clip;
+        audio.Play();
+    }
+
+    /// <summary>Writes a remaining time (42s, 12m34s, 1h2m5s) into the label on the target's first child's second child.</summary>
+    public void ShowTime(SceneObject target, float t)
+    {
+        var label = target.GetChild(0).GetChild(1).GetComponent<Text>();
+        if (label == null || float.IsNaN(t)) return;
+        if (t <= 60f)
+        {
+            label.Value = t.ToString("G7", CultureInfo.CurrentCulture) + "s";
+        }
+        else if (t <= 3600f)
+        {
+            intMinutes = (int)(t / 60f);
+            intSeconds = (int)(t % 60f);
+            label.Value = intMinutes + "m" + intSeconds + "s";
+        }
+        else
+        {
+            intHour = (int)(t / 3600f);
+            intMinutes = (int)(t - intHour * 3600) / 60;
+            intSeconds = (int)(t % 60f);
+            label.Value = intHour + "h" + intMinutes + "m" + intSeconds + "s";
+        }
+    }
+
+    /// <summary>Whole seconds of a time.</summary>
+    public int GetSeconds(float t) => (int)(t % 60f);
+
+    /// <summary>Whole hours of a time.</summary>
+    public int GetHour(float t) => (int)(t / 3600f);
+
+    /// <summary>Minutes of a time; past an hour, the minutes after the hours last formatted.</summary>
+    public int GetMinutes(float t) => t <= 3600f ? (int)(t / 60f) : (int)(t - intHour * 3600) / 60;
+}

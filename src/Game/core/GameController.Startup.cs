@@ -1,0 +1,158 @@
+using System.Numerics;
+using DongXanh.Engine;
+using DongXanh.Engine.Audio;
+using DongXanh.Engine.Storage;
+using DongXanh.Engine.UI;
+using DongXanh.Game.Ads;
+
+namespace DongXanh.Game.Core;
+
+public sealed partial class GameController
+{
+    private static bool s_sceneListenerAdded;
+    private IStoreBatch? _startupBatch;
+
+    /// <summary>
+    /// Start-up of the game scene. It runs first of all the scene's creation handlers: the store is
+    /// cleared and progress written back inside one batch, which stays open while the farm re-creates
+    /// and re-registers itself and commits at the end of that frame. A crash in between leaves the
+    /// previous save whole.
+    /// </summary>
+    public override void Start()
+    {
+        Time.TimeScale = 1f;
+        PanelSetting?.SetActive(false);
+        audio = GameObject.GetComponent<AudioSource>();
+        Odat = true;
+        quitGame = false;
+        Engine.Quitting += () => quitGame = true;
+
+        _startupBatch = Prefs.BeginBatch();
+        Engine.RunAtEndOfFrame(CommitStartup);
+        Prefs.DeleteAll();
+        RestoreProgress();
+        Game_Controller = this;
+        FindStaticReferences();
+        HideAtStart();
+        if (!LoadDataOnLogin.Mute) Engine.Audio.Volume = 0f;
+        NormaliseTutorialStage();
+        ShowFullAdvert();
+        if (!s_sceneListenerAdded)
+        {
+            s_sceneListenerAdded = true;
+            Engine.SceneLoaded += loadScene;
+        }
+    }
+
+    private void CommitStartup()
+    {
+        _startupBatch?.Commit();
+        _startupBatch?.Dispose();
+        _startupBatch = null;
+    }
+
+    private void RestoreProgress()
+    {
+        if (LoadDataOnLogin.HasSavedProgress)
+        {
+            level = LoadDataOnLogin.Level_;
+            Prefs.SetInt("Level", level);
+            Exp = LoadDataOnLogin.Exp_;
+            Prefs.SetInt("Exp", Exp);
+            Coin = LoadDataOnLogin.Coin_;
+            Prefs.SetInt("Coin", Coin);
+        }
+        else
+        {
+            level = 1;
+            Exp = 0;
+            Coin = 100;
+        }
+        if (level == 0) level = 1;
+        if (Exp == 100) Exp = 0;
+    }
+
+    private void FindStaticReferences()
+    {
+        Cam = Find("Main Camera");
+        LocationBtn = Find("BtnLocation")?.GetComponent<Button>();
+        ObjChoose = Find("ImageItem")?.GetComponent<Image>();
+        Canvas_NongSanNganNgay = Find("Canvas_CreateTree");
+        Canvas_Shop = Find("Canvas_CuaHang");
+        ObjFood = Find("ObjFood");
+        if (Cam != null) Cam.Position = new Vector3(0f, 0f, -10f);
+    }
+
+    private void HideAtStart()
+    {
+        Canvas_NongSanNganNgay?.SetActive(false);
+        LocationBtn?.GameObject.SetActive(false);
+        ObjChoose?.GameObject.SetActive(false);
+        if (BackBtn != null)
+        {
+            BackBtn.SetActive(false);
+            if (BackBtn.ChildCount > 0) BackBtn.GetChild(0).SetActive(false);
+        }
+        foreach (var o in new[] { LevelUpCanvas, Canvas_Shop, QuitPanel, CanvasQuangCao, ExitPanel, HandOnShop, HandOnNongSan,
+                     Canvas_Question, Canvas_ThongBao, Canvas_Notification, ObjFood })
+            o?.SetActive(false);
+        MainCanvas?.SetActive(true);
+    }
+
+    private void NormaliseTutorialStage()
+    {
+        var s = LoadDataOnLogin.FirstPlay;
+        var farCorner = new Vector3(1.8f, -4.45f, -10f);
+        if (s <= 0)
+        {
+            FirstPlayObj?.SetActive(true);
+            if (Cam != null) Cam.Position = new Vector3(-3.56f, -1.35f, -10f);
+            Prefs.SetInt("FirstPlay", 0);
+        }
+        else
+        {
+            FirstPlayObj?.SetActive(false);
+            if (s <= 7) Prefs.SetInt("FirstPlay", s >= 5 ? 5 : s);
+            else
+            {
+                Prefs.SetInt("FirstPlay", s <= 11 ? 8 : 13);
+                if (Cam != null) Cam.Position = farCorner;
+            }
+        }
+        Log("LoadDataOnLogin.FirstPlay: " + s);
+        Log("FirstPlay now: " + Prefs.GetInt("FirstPlay"));
+    }
+
+    private void loadScene(string scene)
+    {
+        Log("Load Scene");
+        Log("Scene: " + scene);
+        Log("Mode: Single");
+    }
+
+    private void ShowFullAdvert()
+    {
+        try
+        {
+            MyAdvertisement.ShowFullNormal();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The advert is a courtesy of the platform; the farm goes on without it.
+        }
+    }
+
+    private AudioClip? ClipFor(string cue) => cue switch
+    {
+        "btn" => ClickBtn,
+        "luoi" => ClickLuoi,
+        "anitem" => Au_anItem,
+        "levelup" => Au_levelUp,
+        "lock" => Au_Lock,
+        "mayxuc" => Au_MayXuc,
+        "remove" => Au_RemoveObj,
+        "xaynha" => Au_XayNha,
+        "reohat" => Au_ReoHat,
+        _ => null,
+    };
+}

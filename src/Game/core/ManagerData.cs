@@ -1,0 +1,28 @@
+using DongXanh.Engine;
+
+namespace DongXanh.Game.Core;
+
+/// <summary>Holds the seven catalogs for the game scene.</summary>
+public sealed class ManagerData : Behaviour
+{
+    /// <summary>The holder of the running game scene.</summary>
+    public static ManagerData? instance;
+
+    /// <summary>Crops.</summary>
+    public DataNongsan dataNongsan = new();
+    /// <summary>Pens.</summary>
+    public DataChuong dataChuong = new();
+    /// <summary>Trees.</summary>
+    public DataLauNam dataLauNam = new();
+    /// <summary>Decorations.</summary>
+    public DataTrangTri dataTrangTri = new();
+    /// <summary>Shop tabs.</summary>
+    public DataShop dataShop = new();
+    /// <summary>Feed.</summary>
+    public DataThucAn dataThucAn = new();
+    /// <summary>Animals.</summary>
+    public DataVatNuoi dataVatNuoi = new();
+
+    /// <summary>Readers run in their own creation handlers, so the holder is in place as soon as it wakes.</summary>
+    public override void Awake() => instance = this;
+}

@@ -1,0 +1,55 @@
+using System.Globalization;
+using DongXanh.Engine.Storage;
+
+// A game stand-in for the crash tests: it writes to a save until the test kills it. Every
+// "ack" line is printed only after the write before it has returned, so each one is a promise
+// the save must keep after SIGKILL.
+//
+//   loop  <dir>          writes k<n> (int, float and string in turn) for ever larger n
+//   batch <dir> <count>  writes before=1, then b0..b<count-1> in one batch, then commits
+
+const int LoopLimit = 1_000_000;
+
+if (args is not (["loop", _] or ["batch", _, _]))
+{
+    Console.Error.WriteLine("usage: DongXanh.StoreChild loop <dir> | batch <dir> <count>");
+    return 2;
+}
+
+using var store = SqlitePreferenceStore.Open(args[1], Console.Error.WriteLine);
+if (args[0] == "loop")
+{
+    for (var n = 0; n < LoopLimit; n++)
+    {
+        switch (n % 3)
+        {
+            case 0: store.SetInt($"k{n}", n); break;
+            case 1: store.SetFloat($"k{n}", n + 0.5f); break;
+            default: store.SetString($"k{n}", $"v{n}"); break;
+        }
+
+        Console.WriteLine($"ack {n}");
+    }
+
+    return 0;
+}
+
+store.SetInt("before", 1);
+Console.WriteLine("ack before");
+var count = int.Parse(args[2], CultureInfo.InvariantCulture);
+using (var batch = store.BeginBatch())
+{
+    for (var i = 0; i < count; i++)
+    {
+        store.SetInt($"b{i}", i);
+        if (i % 1000 == 0)
+        {
+            Console.WriteLine($"batch {i}");
+        }
+    }
+
+    batch.Commit();
+}
+
+Console.WriteLine("committed");
+return 0;
