@@ -1,0 +1,147 @@
+using DongXanh.Engine;
+using DongXanh.Engine.UI;
+using DongXanh.Game.Core;
+using DongXanh.Game.Land;
+using DongXanh.Game.Tests.Harness;
+
+namespace DongXanh.Game.Tests.Core;
+
+[Collection(GameCollection.Name)]
+public sealed class ProgressTests
+{
+    private static GameDriver Veteran(int coin = 100, int level = 1, int exp = 0) => GameDriver.StartInGame(seed: s =>
+    {
+        s.SetInt("Coin", coin);
+        s.SetInt("Level", level);
+        s.SetInt("Exp", exp);
+        s.SetInt("FirstPlay", 13);
+    });
+
+    [Fact]
+    public void Experience_of_350_at_level_1_gives_two_level_ups_in_two_frames()
+    {
+        using var game = Veteran();
+        GameController.Exp = 350;
+        game.RunFrames(1);
+        Assert.Equal((2, 250), (GameController.level, GameController.Exp));
+        Assert.Equal("250/100", game.Get("ExpText").GetComponent<Text>()!.Value);
+        Assert.Equal(250, game.Store.GetInt("Exp"));
+        game.RunFrames(1);
+        Assert.Equal((3, 50), (GameController.level, GameController.Exp));
+        Assert.Equal(50, game.Store.GetInt("Exp"));
+        game.RunFrames(1);
+        Assert.Equal("50/300", game.Get("ExpText").GetComponent<Text>()!.Value);
+
+        Assert.Equal(1, game.Store.GetInt("Level"));
+        game.RunSeconds(0.5);
+        Assert.Equal(3, game.Store.GetInt("Level"));
+        Assert.True(GameController.Game_Controller!.LevelUpCanvas!.ActiveSelf);
+        Assert.False(GameController.Game_Controller.MainCanvas!.ActiveSelf);
+        Assert.Equal("Level Up 3", game.Get("TextLevel").GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void Experience_of_250_at_level_1_gives_one_level_and_survives_a_relaunch()
+    {
+        using var game = Veteran();
+        GameController.Exp = 250;
+        game.RunSeconds(1);
+        Assert.Equal((2, 150), (GameController.level, GameController.Exp));
+
+        // A relaunch right after must not bring the old total back (a second, free level).
+        game.Relaunch();
+        game.RunUntilGameScene();
+        Assert.Equal((2, 150), (GameController.level, GameController.Exp));
+    }
+
+    [Fact]
+    public void Coins_paid_straight_to_the_total_are_stored_at_once_and_a_negative_total_is_clamped()
+    {
+        using var game = Veteran(coin: 500);
+        GameController.Game_Controller!.SetCoin(440);
+        Assert.Equal(440, game.Store.GetInt("Coin"));
+        game.KillAndRelaunch();
+        game.RunUntilGameScene();
+        Assert.Equal(440, GameController.Coin);
+
+        GameController.Coin = -5;
+        game.RunFrames(1);
+        Assert.Equal(0, GameController.Coin);
+    }
+
+    [Fact]
+    public void SetVang_and_SetKinhNghiem_store_at_once()
+    {
+        using var game = GameDriver.StartInGame();
+        Assert.False(game.Store.HasKey("Coin"));
+        GameController.Game_Controller!.SetVang(-30);
+        GameController.Game_Controller.SetKinhNghiem(12);
+        Assert.Equal(70, game.Store.GetInt("Coin"));
+        Assert.Equal(12, game.Store.GetInt("Exp"));
+    }
+
+    [Theory]
+    [InlineData(42f, "42s")]
+    [InlineData(7.5f, "7.5s")]
+    [InlineData(60f, "60s")]
+    [InlineData(61f, "1m1s")]
+    [InlineData(754f, "12m34s")]
+    [InlineData(3600f, "60m0s")]
+    [InlineData(3601f, "1h0m1s")]
+    [InlineData(3725f, "1h2m5s")]
+    [InlineData(float.NaN, "unchanged")]
+    public void ShowTime_formats_remaining_time(float seconds, string expected)
+    {
+        using var game = GameDriver.StartInGame();
+        var panel = new SceneObject("TimeObj");
+        var inner = new SceneObject("Panel");
+        inner.SetParent(panel);
+        new SceneObject("Icon").SetParent(inner);
+        var labelObject = new SceneObject("Text");
+        labelObject.SetParent(inner);
+        var label = (Text)labelObject.AddComponent(new Text { Value = "unchanged" });
+        GameController.Game_Controller!.ShowTime(panel, seconds);
+        Assert.Equal(expected, label.Value);
+    }
+
+    [Fact]
+    public void The_car_button_comes_back_a_second_after_the_chosen_item_is_cleared()
+    {
+        using var game = Veteran();
+        var car = GameController.Game_Controller!.CarBtn!;
+        TileScript.Obj = new SceneObject("3");
+        game.RunFrames(1);
+        Assert.False(car.ActiveSelf);
+        TileScript.Obj = null;
+        game.RunSeconds(0.9);
+        Assert.False(car.ActiveSelf);
+        game.RunSeconds(0.15);
+        Assert.True(car.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_open_panel_blocks_the_farm_and_disables_the_hud_buttons()
+    {
+        using var game = Veteran();
+        TileScript.boolCar = true;
+        GameController.Canvas_Shop!.SetActive(true);
+        game.RunFrames(1);
+        Assert.False(TileScript.clickBtn);
+        Assert.False(TileScript.boolCar);
+        Assert.False(GameController.Odat);
+        Assert.False(game.Get("BtnShop").GetComponent<Button>()!.Interactable);
+        GameController.Canvas_Shop.SetActive(false);
+        game.RunFrames(1);
+        Assert.True(TileScript.clickBtn);
+        Assert.True(game.Get("BtnShop").GetComponent<Button>()!.Interactable);
+    }
+
+    [Fact]
+    public void Holding_back_opens_the_quit_dialog()
+    {
+        using var game = Veteran();
+        game.HoldBack(true);
+        Assert.True(GameController.Game_Controller!.QuitPanel!.ActiveSelf);
+        Assert.False(GameController.Game_Controller.MainCanvas!.ActiveSelf);
+    }
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using DongXanh.Engine;
+using DongXanh.Engine.Storage;
+using DongXanh.Engine.UI;
+using DongXanh.Game.Content;
+
+namespace DongXanh.Game.Tests.Harness;
+
+/// <summary>
+/// Runs the real game headless: the login scene, then the farm, on a temp-file save, a hand-set wall
+/// clock and scripted pointer input. Each launch starts as a fresh process would.
+/// </summary>
+public sealed class GameDriver : IDisposable
+{
+    public const float Frame = 1f / 60f;
+    private static readonly SpriteLibrary s_sprites = SpriteLibrary.Load(GameApp.SpriteFolder);
+    private readonly ScriptedInput _input = new();
+    private readonly bool _ownsDir;
+
+    private GameDriver(string dir, bool ownsDir, ManualWallClock clock, string lang, Action<IPreferenceStore>? seed)
+    {
+        SaveDir = dir;
+        _ownsDir = ownsDir;
+        Clock = clock;
+        Language = lang;
+        Store = SqlitePreferenceStore.Open(dir, null);
+        seed?.Invoke(Store);
+        Runtime = Launch();
+    }
+
+    public string SaveDir { get; }
+    public ManualWallClock Clock { get; }
+    public string Language { get; }
+    public SqlitePreferenceStore Store { get; private set; }
+    public MemoryLog Log { get; private set; } = new();
+    public DesktopActivity Activity { get; private set; } = null!;
+    public Runtime Runtime { get; private set; }
+
+    /// <summary>A new player: an empty save, the login scene shown.</summary>
+    public static GameDriver StartFresh(string lang = "en", Action<IPreferenceStore>? seed = null, DateTime? now = null)
+        => new(NewDir(), true, new ManualWallClock(now ?? new DateTime(2026, 12, 23, 9, 0, 0)), lang, seed);
+
+    /// <summary>Runs until the farm has replaced the login scene.</summary>
+    public static GameDriver StartInGame(string lang = "en", Action<IPreferenceStore>? seed = null)
+    {
+        var d = StartFresh(lang, seed);
+        d.RunUntilGameScene();
+        return d;
+    }
+
+    /// <summary>Quits through the app-quit path and launches again on the same save, as a player would.</summary>
+    public GameDriver Relaunch(TimeSpan? away = null)
+    {
+        Quit();
+        Store.Dispose();
+        if (away is { } span) Clock.Advance(span);
+        Store = SqlitePreferenceStore.Open(SaveDir, null);
+        Runtime = Launch();
+        return this;
+    }
+
+    /// <summary>Ends the process without a quit event: the store is closed as a kill would leave it.</summary>
+    public GameDriver KillAndRelaunch(TimeSpan? away = null)
+    {
+        Store.Dispose();
+        if (away is { } span) Clock.Advance(span);
+        Store = SqlitePreferenceStore.Open(SaveDir, null);
+        Runtime = Launch();
+        return this;
+    }
+
+    public void Quit() => Runtime.Quit();
+
+    public void RunFrames(int n)
+    {
+        for (var i = 0; i < n; i++) Runtime.Frame(Frame);
+    }
+
+    public void RunSeconds(double seconds) => RunFrames((int)Math.Round(seconds / Frame));
+
+    /// <summary>Runs until the farm has replaced the login scene; by default also through its first frames.</summary>
+    public void RunUntilGameScene(bool stopAtSwitch = false)
+    {
+        for (var i = 0; i < 600 && Runtime.ActiveScene != GameApp.GameScene; i++) Runtime.Frame(Frame);
+        if (Runtime.ActiveScene != GameApp.GameScene) throw new InvalidOperationException("the farm never loaded");
+        if (!stopAtSwitch) RunFrames(2);
+    }
+
+    public SceneObject? Find(string name) => Runtime.Find(name);
+
+    public SceneObject Get(string name) => Runtime.Find(name) ?? throw new InvalidOperationException($"no shown object {name}");
+
+    /// <summary>The window pixel over a world point.</summary>
+    public Vector2 ScreenOf(Vector2 world) => Runtime.MainCamera!.WorldToScreen(world, Runtime.ScreenSize);
+
+    /// <summary>Presses at a window pixel for one frame, then lifts.</summary>
+    public void TapScreen(Vector2 pixel)
+    {
+        PointerDown(pixel);
+        PointerUp();
+    }
+
+    /// <summary>Presses on the world point, for one frame, then lifts.</summary>
+    public void TapWorld(float x, float y) => TapScreen(ScreenOf(new Vector2(x, y)));
+
+    public void PointerDown(Vector2 pixel)
+    {
+        _input.State = new InputSnapshot(pixel, false);
+        Runtime.Frame(Frame);
+        _input.State = new InputSnapshot(pixel, true);
+        Runtime.Frame(Frame);
+    }
+
+    public void PointerMove(Vector2 pixel)
+    {
+        _input.State = _input.State with { PointerPosition = pixel };
+        Runtime.Frame(Frame);
+    }
+
+    public void PointerUp()
+    {
+        _input.State = _input.State with { PrimaryDown = false };
+        Runtime.Frame(Frame);
+    }
+
+    public void HoldBack(bool held)
+    {
+        _input.State = _input.State with { BackHeld = held };
+        Runtime.Frame(Frame);
+    }
+
+    /// <summary>Clicks a UI button by its object, through the pointer, at the button's centre.</summary>
+    public void Click(SceneObject button) => TapScreen(UiLayout.ScreenRectOf(button).Center);
+
+    public void Dispose()
+    {
+        Store.Dispose();
+        if (_ownsDir)
+            try { Directory.Delete(SaveDir, true); } catch (IOException) { }
+    }
+
+    private Runtime Launch()
+    {
+        Log = new MemoryLog();
+        Activity = new DesktopActivity(Log);
+        var services = new RuntimeServices(Store, Log, Clock, new DesktopDevice(Language), Activity, s_sprites, _input);
+        return GameApp.Start(services, new GameOptions { RecoveredDamagedSave = Store.RecoveredDamagedSave });
+    }
+
+    private static string NewDir()
+    {
+        var d = Path.Combine(Path.GetTempPath(), "dongxanh-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(d);
+        return d;
+    }
+}
