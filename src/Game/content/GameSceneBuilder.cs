@@ -2,6 +2,9 @@ using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.Audio;
 using DongXanh.Game.Core;
+using DongXanh.Game.Crops;
+using DongXanh.Game.Land;
+using DongXanh.Game.Save;
 
 namespace DongXanh.Game.Content;
 
@@ -36,13 +39,31 @@ public static class GameSceneBuilder
         rt.Add(camera);
 
         FarmMapBuilder.Build(rt);
+        BuildLand(rt);
         var pointer = TemplatesBuilder.Pointer(rt);
         pointer.LocalPosition = FarmLayout.Corner(-6, -3) + new Vector3(0, 0.55f, 0) + TemplatesBuilder.PointerOffset;
         gc.FirstPlayObj = rt.Add(pointer);
 
-        rt.Add(HudBuilder.Build(rt, gc));
+        rt.Add(HudBuilder.Build(rt, gc, LandTemplates.Car(rt)));
         PanelsBuilder.Build(rt, gc);
         if (GameStatics.Options.RecoveredDamagedSave) rt.Add(SaveNoticeBuilder.Build(rt));
+    }
+
+    // Plots are rebuilt by the tile grid, then the restorers run in the order their parents need.
+    private static void BuildLand(Runtime rt)
+    {
+        var finger = rt.Add(LandTemplates.HarvestFinger());
+        var grid = new SceneObject("TileScript");
+        var tiles = grid.AddComponent<TileScript>();
+        tiles.Odat = LandTemplates.Plot(rt);
+        tiles.ObjDrag = finger;
+        rt.Add(grid);
+        var picker = new SceneObject("CaynganngayScript");
+        picker.AddComponent<CaynganngayScript>();
+        rt.Add(picker);
+        var restorers = new SceneObject("LoadData");
+        restorers.AddComponent<LoadDataEnv>();
+        rt.Add(restorers);
     }
 
     private static void AssignSounds(GameController gc)

@@ -1,5 +1,8 @@
 using DongXanh.Game.Ads;
 using DongXanh.Game.Core;
+using DongXanh.Game.Crops;
+using DongXanh.Game.Land;
+using DongXanh.Game.Shop;
 using DongXanh.Game.Save;
 
 namespace DongXanh.Game.Content;
@@ -22,5 +25,8 @@ public static class GameStatics
         CanvasLevelUp.ResetStatics();
         PanelLevelUp.instance = null;
         LoginReaders.ResetStatics();
+        TileScript.ResetStatics();
+        UIScript.ResetStatics();
+        CaynganngayScript.ResetStatics();
     }
 }

@@ -2,13 +2,14 @@ using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Core;
+using DongXanh.Game.Shop;
 
 namespace DongXanh.Game.Content;
 
 /// <summary>The head-up display, "Canvas": level, experience, coins and the buttons along the edges.</summary>
 internal static class HudBuilder
 {
-    public static SceneObject Build(Runtime rt, GameController gc)
+    public static SceneObject Build(Runtime rt, GameController gc, SceneObject car)
     {
         var s = rt.Sprites;
         var hud = Ui.ScreenCanvas("Canvas", 10);
@@ -28,14 +29,17 @@ internal static class HudBuilder
         Ui.Picture(counter, "CoinIcon", s.Get("ui/coin"), new Vector2(0f, 0.5f), new Vector2(8, 0), new Vector2(62, 62), blocks: false);
         gc.CoinText = Ui.Label(counter, "CoinText", "100", Ui.Center, new Vector2(18, 1), new Vector2(160, 50), 32f, Palette.Cream, outline: Palette.TextOutline);
 
-        Round(hud, "BtnExit", s.Get("ui/btn_exit"), Ui.TopRight, new Vector2(-60, -60), 88);
-        Round(hud, "BtnSetting", s.Get("ui/btn_settings"), Ui.TopRight, new Vector2(-160, -60), 88);
-        Round(hud, "BtnSound", s.Get("ui/btn_sound_on"), Ui.TopRight, new Vector2(-260, -60), 88);
-        Round(hud, "BtnGift", s.Get("ui/btn_gift"), Ui.BottomLeft, new Vector2(72, 72), 100);
-        Round(hud, "BtnLocation", s.Get("ui/btn_location"), Ui.Bottom, new Vector2(0, 64), 88);
-        Round(hud, "BtnShop", s.Get("ui/btn_shop"), Ui.BottomRight, new Vector2(-82, 82), 124);
-        gc.CarBtn = Round(hud, "BtnCar", s.Get("ui/btn_car"), Ui.BottomRight, new Vector2(-214, 68), 96);
-        gc.BackBtn = Round(hud, "BtnBack", s.Get("ui/btn_back"), Ui.BottomRight, new Vector2(-330, 68), 96);
+        var ui = new UIScript { ObjCar = car, BtnSoundOn = s.Get("ui/btn_sound_on"), BtnSoundOff = s.Get("ui/btn_sound_off") };
+        Round(hud, ui, "BtnExit", s.Get("ui/btn_exit"), Ui.TopRight, new Vector2(-60, -60), 88, ui.BtnExit);
+        Round(hud, ui, "BtnSetting", s.Get("ui/btn_settings"), Ui.TopRight, new Vector2(-160, -60), 88, ui.BtnSetting);
+        ui.BtnSound = Round(hud, ui, "BtnSound", s.Get("ui/btn_sound_on"), Ui.TopRight, new Vector2(-260, -60), 88, ui.BtnSoundClick)
+            .GetComponent<Button>();
+        Round(hud, ui, "BtnGift", s.Get("ui/btn_gift"), Ui.BottomLeft, new Vector2(72, 72), 100, ui.GiftBtn);
+        Round(hud, ui, "BtnLocation", s.Get("ui/btn_location"), Ui.Bottom, new Vector2(0, 64), 88, ui.LocationBtn);
+        Round(hud, ui, "BtnShop", s.Get("ui/btn_shop"), Ui.BottomRight, new Vector2(-82, 82), 124, ui.BtnShop);
+        gc.CarBtn = Round(hud, ui, "BtnCar", s.Get("ui/btn_car"), Ui.BottomRight, new Vector2(-214, 68), 96, ui.BtnCar);
+        gc.BackBtn = Round(hud, ui, "BtnBack", s.Get("ui/btn_back"), Ui.BottomRight, new Vector2(-330, 68), 96, ui.BackBtn);
+        hud.AddComponent(ui);
         var item = Ui.Picture(hud, "ImageItem", null, Ui.BottomRight, new Vector2(-214, 186), new Vector2(96, 96), blocks: false);
         item.GetComponent<Image>()!.Color = Color.White.WithAlpha(0.9f);
 
@@ -48,8 +52,14 @@ internal static class HudBuilder
         return hud;
     }
 
-    private static SceneObject Round(SceneObject hud, string name, Sprite? sprite, Vector2 anchor, Vector2 pos, float size)
-        => Ui.Button(hud, name, sprite, anchor, pos, new Vector2(size), null);
+    private static SceneObject Round(SceneObject hud, UIScript ui, string name, Sprite? sprite, Vector2 anchor, Vector2 pos, float size, Action onClick)
+    {
+        var o = Ui.Button(hud, name, sprite, anchor, pos, new Vector2(size), onClick);
+        var b = o.GetComponent<Button>()!;
+        b.OnEnter.AddListener(ui.OnPointerEnterBtn);
+        b.OnExit.AddListener(ui.OnPointerExitBtn);
+        return o;
+    }
 
     private static SceneObject SettingsPanel(Runtime rt, SceneObject hud)
     {

@@ -1,30 +1,56 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
 using DongXanh.Engine;
+using DongXanh.Game.Core;
+using DongXanh.Game.Save;
 
 namespace DongXanh.Game.Land;
 
-/// <summary>The tile grid: placement state shared by the HUD, the shop and every placeable object.</summary>
-public sealed partial class TileScript : Behaviour
+/// <summary>
+/// The tile grid: turns a tap on empty ground into a plot or an item preview on the tapped cell,
+/// rebuilds the saved plots, and holds the placement state shared by the HUD, the shop and every placeable object.
+/// </summary>
+public sealed class TileScript : Behaviour
 {
+    /// <summary>The tutorial's cell for the first plot.</summary>
+    public static readonly Vector3 TutorialPlotCell = new(-4.9f, -2f, 0f);
+
+    /// <summary>The tutorial's cell for the first pen.</summary>
+    public static readonly Vector3 TutorialPenCell = new(-4.1f, -6.5f, 0f);
+
+    /// <summary>A plot stands this far above its cell's corner.</summary>
+    public const float PlotLift = 0.55f;
+
     /// <summary>Input gate: false while a locked area is being pressed.</summary>
     public static bool checkArea = true;
-
     /// <summary>Input gate: false while the pointer is over a HUD button.</summary>
     public static bool hoverBtn = true;
-
     /// <summary>Input gate: false while a panel is open or the pointer is over a shop tab.</summary>
     public static bool clickBtn = true;
-
     /// <summary>Removal mode.</summary>
     public static bool boolCar;
-
     /// <summary>The chosen item: the template to place next, or none.</summary>
     public static SceneObject? Obj;
-
+    /// <summary>The single instance.</summary>
+    public static TileScript? Instance;
+    /// <summary>The ground tile map, on "Ground".</summary>
+    public static TileMap? tl;
+    /// <summary>The scene's grid.</summary>
+    public static Grid? gr;
     /// <summary>Block on new land plots.</summary>
     public static bool one;
 
-    /// <summary>The single instance.</summary>
-    public static TileScript? Instance;
+    /// <summary>The harvest finger.</summary>
+    public SceneObject? ObjDrag;
+    /// <summary>The seed object template, cloned when a seed leaves the picker.</summary>
+    public SceneObject? ObjDrag2;
+    /// <summary>The harvest finger's trigger.</summary>
+    public CircleCollider? spCollider;
+    /// <summary>The land plot template.</summary>
+    public SceneObject? Odat;
+    /// <summary>Set once the tutorial's first plot was made; never cleared.</summary>
+    public bool dkm;
 
     /// <summary>Back to a fresh process's values.</summary>
     public static void ResetStatics()
@@ -34,7 +60,151 @@ public sealed partial class TileScript : Behaviour
         clickBtn = true;
         boolCar = false;
         Obj = null;
-        one = false;
         Instance = null;
+        tl = null;
+        gr = null;
+        one = false;
     }
+
+    /// <inheritdoc />
+    public override void Start()
+    {
+        Instance = this;
+        if (ObjDrag != null)
+        {
+            ObjDrag.SetActive(true);
+            spCollider = ObjDrag.GetComponent<CircleCollider>();
+            if (spCollider != null) spCollider.Enabled = false;
+        }
+        hoverBtn = true;
+        boolCar = false;
+        clickBtn = true;
+        checkArea = true;
+        var ground = Find("Ground");
+        tl = ground?.GetComponent<TileMap>();
+        gr = ground?.GetComponent<Grid>() ?? tl?.Grid;
+        RebuildPlots();
+    }
+
+    private void RebuildPlots()
+    {
+        if (Odat == null) return;
+        for (var i = 0; i < Login_Odat.Slodat; i++)
+        {
+            var plot = Instantiate(Odat, new Vector3(Login_Odat.lstodat_PosX[i], Login_Odat.lstodat_PosY[i], 0f));
+            plot.Name = Login_Odat.lstName_odat[i];
+            plot.Tag = "2";
+        }
+    }
+
+    /// <inheritdoc />
+    public override void Update()
+    {
+        if (Obj is { Tag: "nongsan0" }) SetFinger(true);
+        if (!Input.GetMouseButtonDown(0) || Input.IsPointerOverUI) return;
+        if (!clickBtn || !hoverBtn || GameController.Canvas_Shop is { ActiveInHierarchy: true } || !checkArea) return;
+        var cam = Engine.MainCamera;
+        if (cam == null || gr == null || tl == null) return;
+        var p = cam.ScreenToWorld(Input.MousePosition, Engine.ScreenSize);
+        var oDatPos = tl.CellToWorld(gr.WorldToCell(new Vector3(p, 0f)));
+        Log("oDatPos: " + Format(oDatPos));
+        var hit = Engine.Physics.Raycast(p);
+        if (hit != null)
+        {
+            var o = hit.GameObject;
+            if (o.ChildCount > 0 && o.Tag is "2" or "cay2") SetFinger(true);
+            return;
+        }
+        TapOnGround(oDatPos);
+    }
+
+    private void TapOnGround(Vector3 oDatPos)
+    {
+        SetFinger(false);
+        EnableCamera();
+        var stage = Prefs.GetInt("FirstPlay");
+        if (stage != 0)
+            foreach (var pending in Engine.FindAllWithTag("1")) Destroy(pending);
+        foreach (var preview in Engine.FindAllWithTag("creating")) Destroy(preview);
+        if (boolCar) return;
+        if ((Obj == null || Obj == Odat || Obj.Tag == "nongsan0") && !one)
+        {
+            StartCoroutine(CreateOdat(oDatPos));
+            return;
+        }
+        if (Obj != null && Obj.Tag != "createFood") PlacePreview(oDatPos, stage);
+    }
+
+    private void PlacePreview(Vector3 oDatPos, int stage)
+    {
+        var pointer = GameController.Game_Controller?.FirstPlayObj;
+        if (pointer is { ActiveInHierarchy: true })
+        {
+            Prefs.SetInt("FirstPlay", 7);
+            stage = 7;
+        }
+        var allowed = stage >= 8 || Vector3.Distance(oDatPos, TutorialPenCell) < 0.1f;
+        if (!allowed || Obj == null) return;
+        pointer?.SetActive(false);
+        var preview = Instantiate(Obj, new Vector3(oDatPos.X, oDatPos.Y + 0.5f, 0f));
+        preview.Name = Obj.Name;
+        preview.Tag = "creating";
+        SetFinger(false);
+        GameController.Game_Controller?.AudioGame("luoi");
+    }
+
+    /// <summary>Makes a plot on the tapped cell 0.1 second later, unless the press has turned into a camera drag.</summary>
+    public IEnumerator CreateOdat(Vector3 oDatPos)
+    {
+        yield return new WaitForSeconds(0.1f);
+        if (GameController.touch.Phase == TouchPhase.Moved) yield break;
+        var gc = GameController.Game_Controller;
+        var stage = Prefs.GetInt("FirstPlay");
+        if (stage == 0 && !dkm && Vector3.Distance(oDatPos, TutorialPlotCell) < 0.1f)
+        {
+            var plot = CreatePlot(oDatPos);
+            dkm = true;
+            gc?.CarBtn?.SetActive(true);
+            gc?.BackBtn?.SetActive(false);
+            if (Prefs.GetInt("FirstPlay") == 0 && !one && gc?.FirstPlayObj != null && plot != null)
+                PointAt(plot, gc.FirstPlayObj);
+        }
+        else if (stage != 0)
+        {
+            CreatePlot(oDatPos);
+        }
+        gc?.AudioGame("luoi");
+    }
+
+    /// <summary>Puts a copy of the tutorial pointer on an object, at the pointer offset, and hides the original.</summary>
+    public void PointAt(SceneObject target, SceneObject pointer)
+    {
+        var copy = Instantiate(pointer, target);
+        copy.SetActive(true);
+        copy.LocalPosition = new Vector3(6f, 1.5f, 0f);
+        pointer.SetActive(false);
+    }
+
+    private SceneObject? CreatePlot(Vector3 oDatPos)
+    {
+        if (Odat == null) return null;
+        Obj = Odat;
+        var plot = Instantiate(Odat, new Vector3(oDatPos.X, oDatPos.Y + PlotLift, 0f));
+        GameController.setPos(plot);
+        plot.Name = "odat" + Prefs.GetInt("slodat").ToString(CultureInfo.InvariantCulture);
+        plot.Tag = "1";
+        return plot;
+    }
+
+    private void SetFinger(bool on)
+    {
+        if (spCollider != null) spCollider.Enabled = on;
+    }
+
+    private static void EnableCamera()
+    {
+        if (GameController.Cam?.GetComponent<TouchCamera>() is { } c) c.Enabled = true;
+    }
+
+    private static string Format(Vector3 v) => string.Create(CultureInfo.InvariantCulture, $"({v.X:0.0#}, {v.Y:0.0#}, {v.Z:0.0#})");
 }

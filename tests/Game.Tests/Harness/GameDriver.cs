@@ -129,6 +129,34 @@ public sealed class GameDriver : IDisposable
         Runtime.Frame(Frame);
     }
 
+    /// <summary>A point inside the cell whose corner is the given world position (taps land inside cells).</summary>
+    public static Vector2 InCell(float cornerX, float cornerY) => new(cornerX + 0.4f, cornerY + 0.45f);
+
+    /// <summary>Taps inside the cell with the given corner.</summary>
+    public void TapCell(float cornerX, float cornerY)
+    {
+        var p = InCell(cornerX, cornerY);
+        TapWorld(p.X, p.Y);
+    }
+
+    /// <summary>Presses on an object's collider centre and lifts, one frame each.</summary>
+    public void Press(SceneObject target)
+    {
+        var c = target.GetComponent<Collider>() ?? throw new InvalidOperationException($"{target.Name} has no collider");
+        TapScreen(ScreenOf(c.WorldCenter));
+    }
+
+    /// <summary>Presses on an object's collider centre and holds.</summary>
+    public void Hold(SceneObject target)
+    {
+        var c = target.GetComponent<Collider>() ?? throw new InvalidOperationException($"{target.Name} has no collider");
+        PointerDown(ScreenOf(c.WorldCenter));
+    }
+
+    /// <summary>Every key of the save with its value, for comparing launches.</summary>
+    public SortedDictionary<string, string> Snapshot() => new(Store.Keys.ToDictionary(k => k, k =>
+        Store.GetString(k) is { Length: > 0 } s ? s : Store.GetInt(k) != 0 ? Store.GetInt(k).ToString() : Store.GetFloat(k).ToString("R")), StringComparer.Ordinal);
+
     /// <summary>Clicks a UI button by its object, through the pointer, at the button's centre.</summary>
     public void Click(SceneObject button) => TapScreen(UiLayout.ScreenRectOf(button).Center);
 

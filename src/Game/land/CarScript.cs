@@ -1,0 +1,35 @@
+using DongXanh.Engine;
+using DongXanh.Game.Core;
+
+namespace DongXanh.Game.Land;
+
+/// <summary>The removal vehicle: it clears its parent 2 seconds after it arrives, unless another is already at work there.</summary>
+public sealed class CarScript : Behaviour
+{
+    /// <summary>Name every clone of the vehicle template bears.</summary>
+    public const string CloneName = "car(Clone)";
+
+    /// <inheritdoc />
+    public override void Start()
+    {
+        var parent = GameObject.Parent;
+        if (parent == null) return;
+        var cars = parent.Children.Count(c => c.Name == CloneName && !c.IsDestroyPending);
+        if (cars >= 2)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        GameController.Game_Controller?.AudioGame("mayxuc");
+        Invoke(nameof(Clear), 2f);
+        Destroy(GameObject, 3f);
+    }
+
+    /// <summary>Takes the parent away, with the removal sound.</summary>
+    public void Clear()
+    {
+        if (GameObject.Parent is not { } parent) return;
+        GameController.Game_Controller?.AudioGame("remove");
+        Destroy(parent);
+    }
+}

@@ -1,0 +1,200 @@
+using System.Collections;
+using System.Numerics;
+using DongXanh.Engine;
+using DongXanh.Game.Core;
+using DongXanh.Game.Crops;
+using DongXanh.Game.Shop;
+
+namespace DongXanh.Game.Land;
+
+/// <summary>
+/// A land plot: pending and translucent where the player tapped, confirmed and saved by a press,
+/// then the place where the seed picker opens and crops grow.
+/// </summary>
+public sealed class OdatController : Behaviour
+{
+    /// <summary>Colour of a pending plot.</summary>
+    public static readonly Color Pending = new(194 / 255f, 194 / 255f, 194 / 255f, 168 / 255f);
+
+    /// <summary>Colour of a confirmed plot.</summary>
+    public static readonly Color Confirmed = new(194 / 255f, 194 / 255f, 194 / 255f, 1f);
+
+    /// <summary>The ground tile map.</summary>
+    public TileMap? tl;
+    /// <summary>The scene's grid.</summary>
+    public Grid? gr;
+    /// <summary>The game camera.</summary>
+    public SceneObject? Cam;
+    /// <summary>The plot's own object.</summary>
+    public SceneObject? Odat;
+    /// <summary>True once confirmed.</summary>
+    public bool create;
+    /// <summary>1 while pending, 2 once confirmed.</summary>
+    public int IntClick;
+    /// <summary>The plot's direct children at the last press.</summary>
+    public List<SceneObject> lst = [];
+    /// <summary>Timeout ticks of a pending plot.</summary>
+    public int time = 5;
+
+    private bool _registered;
+
+    /// <inheritdoc />
+    public override void Start()
+    {
+        if (TileScript.one) Destroy(GameObject);
+        tl = TileScript.tl;
+        gr = TileScript.gr;
+        Cam = GameController.Cam;
+        Odat = GameObject;
+        IntClick = 1;
+        if (GameObject.Tag != "2")
+        {
+            create = false;
+            SetColor(Pending);
+            StartCoroutine(taoODat());
+        }
+        else
+        {
+            IntClick = 2;
+            SetColor(Confirmed);
+            create = true;
+            Register();
+        }
+        var gc = GameController.Game_Controller;
+        if (Prefs.GetInt("FirstPlay") == 1 && gc?.FirstPlayObj != null) TileScript.Instance?.PointAt(GameObject, gc.FirstPlayObj);
+        if (GameObject.Position == Vector3.Zero) Destroy(GameObject);
+        if (GameObject.GetComponent<SpriteRenderer>() is { } r) r.SortingOrder = -1;
+    }
+
+    /// <summary>The timeout of a pending plot: gone 1.5 seconds after it was made, from tutorial stage 3.</summary>
+    public IEnumerator taoODat()
+    {
+        yield return new WaitForSeconds(0.3f);
+        time -= 1;
+        if (time >= 1) StartCoroutine(taoODat());
+        else if (!create && Prefs.GetInt("FirstPlay") >= 3) Destroy(GameObject);
+    }
+
+    /// <inheritdoc />
+    public override void OnMouseDown()
+    {
+        if (Input.IsPointerOverUI) return;
+        if (TileScript.boolCar)
+        {
+            if (GameObject.Tag == "2" && UIScript.Instance?.ObjCar is { } car)
+            {
+                var vehicle = Instantiate(car, GameObject);
+                vehicle.LocalPosition = Vector3.Zero;
+            }
+            return;
+        }
+        lst = [.. GameObject.Children];
+        OnClickOdat();
+    }
+
+    /// <summary>Confirms a pending plot, or opens the seed picker on an empty one; a plot bearing a crop leaves the press to it.</summary>
+    public void OnClickOdat()
+    {
+        if (!create || lst.Count == 0)
+        {
+            processingIntClick();
+            IntClick = 2;
+        }
+        else if (lst[0].Tag == "hand")
+        {
+            processingIntClick();
+            IntClick = 2;
+        }
+    }
+
+    /// <summary>The press itself: open the picker when confirmed, confirm and save when pending.</summary>
+    public void processingIntClick()
+    {
+        if (IntClick == 2)
+        {
+            if (GameController.Odat) StartCoroutine(OpenNongSan());
+        }
+        else
+        {
+            if (Prefs.GetInt("FirstPlay") == 0)
+            {
+                TileScript.one = true;
+                Prefs.SetInt("FirstPlay", 1);
+            }
+            IntClick = 2;
+            SetColor(Confirmed);
+            GameObject.Tag = "2";
+            create = true;
+            Register();
+        }
+        lst.Clear();
+    }
+
+    /// <summary>Opens the seed picker for this plot once the finger is lifted, 0.2 second after the press.</summary>
+    public IEnumerator OpenNongSan()
+    {
+        yield return new WaitForSeconds(0.2f);
+        var phase = GameController.touch.Phase;
+        if (phase is TouchPhase.Moved or TouchPhase.Stationary) yield break;
+        GameController.Canvas_NongSanNganNgay?.SetActive(true);
+        GameController.Game_Controller?.HandOnNongSan?.SetActive(Prefs.GetInt("FirstPlay") == 1);
+        if (Cam?.GetComponent<TouchCamera>() is { } c) c.Enabled = false;
+        CaynganngayScript.PosCreate = GameObject.Position;
+        CaynganngayScript.Odat = GameObject;
+    }
+
+    /// <inheritdoc />
+    public override void OnMouseUp()
+    {
+        if (gr == null || tl == null) return;
+        var corner = tl.CellToWorld(gr.WorldToCell(GameObject.Position));
+        GameObject.Position = new Vector3(corner.X, corner.Y + TileScript.PlotLift, 0f);
+        Invoke(nameof(a), 0.5f);
+    }
+
+    /// <summary>Camera panning comes back half a second after a press on a plot is released.</summary>
+    public void a()
+    {
+        if (Cam?.GetComponent<TouchCamera>() is { } c) c.Enabled = true;
+    }
+
+    /// <inheritdoc />
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (GameObject.Tag != "2" && other.GameObject.Tag != "vatnuoi2") Destroy(GameObject);
+    }
+
+    /// <summary>Deletes the plot's saved entries.</summary>
+    public void DelOdat()
+    {
+        var n = GameObject.Name;
+        Prefs.DeleteKey(n);
+        Prefs.DeleteKey("x" + n);
+        Prefs.DeleteKey("y" + n);
+    }
+
+    /// <inheritdoc />
+    public override void OnDestroy()
+    {
+        // A plot that never came to life never saved anything, so it has nothing of its own to delete.
+        if (!GameController.quitGame && HasStarted) DelOdat();
+    }
+
+    private void Register()
+    {
+        if (_registered) return;
+        _registered = true;
+        var n = Prefs.GetInt("slodat");
+        var name = GameObject.Name;
+        var p = GameObject.Position;
+        Prefs.SetString("odat" + n, name);
+        Prefs.SetFloat("x" + name, p.X);
+        Prefs.SetFloat("y" + name, p.Y);
+        Prefs.SetInt("slodat", n + 1);
+    }
+
+    private void SetColor(Color c)
+    {
+        if (GameObject.GetComponent<SpriteRenderer>() is { } r) r.Color = c;
+    }
+}

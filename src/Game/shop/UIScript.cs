@@ -1,0 +1,170 @@
+using System.Numerics;
+using DongXanh.Engine;
+using DongXanh.Engine.UI;
+using DongXanh.Game.Core;
+using DongXanh.Game.Land;
+
+namespace DongXanh.Game.Shop;
+
+/// <summary>The head-up display's handlers: shop, removal mode, back, the camera's trip home, gift, settings, exit and sound.</summary>
+public sealed class UIScript : Behaviour
+{
+    /// <summary>Speed of the camera's trip home, in world units per second.</summary>
+    public const float HomeSpeed = 50f;
+
+    /// <summary>The single instance.</summary>
+    public static UIScript? Instance;
+    /// <summary>The car button, on "BtnCar".</summary>
+    public static Button? ButtonCar;
+
+    /// <summary>Sound button picture while sound is on.</summary>
+    public Sprite? BtnSoundOn;
+    /// <summary>Sound button picture while sound is off.</summary>
+    public Sprite? BtnSoundOff;
+    /// <summary>The sound button.</summary>
+    public Button? BtnSound;
+    /// <summary>True while sound is off.</summary>
+    public bool boolMute;
+    /// <summary>The removal vehicle template.</summary>
+    public SceneObject? ObjCar;
+    /// <summary>The game camera.</summary>
+    public SceneObject? Cam;
+    /// <summary>True while the camera travels home.</summary>
+    public bool Move;
+
+    /// <summary>Back to a fresh process's values.</summary>
+    public static void ResetStatics()
+    {
+        Instance = null;
+        ButtonCar = null;
+    }
+
+    /// <inheritdoc />
+    public override void Start()
+    {
+        Instance = this;
+        ButtonCar = Find("BtnCar")?.GetComponent<Button>();
+        Cam = GameController.Cam;
+        ButtonCar?.GameObject.SetActive(true);
+        boolMute = !LoadDataOnLogin.Mute;
+        SetSoundPicture(boolMute ? BtnSoundOff : BtnSoundOn);
+    }
+
+    private static GameController? Gc => GameController.Game_Controller;
+
+    private int Stage => Prefs.GetInt("FirstPlay");
+
+    /// <summary>Opens the shop, from tutorial stage 5.</summary>
+    public void BtnShop()
+    {
+        if (Stage < 5) return;
+        if (Gc?.HandOnShop is { ActiveSelf: true } hand) hand.SetActive(false);
+        Gc?.AudioGame("btn");
+        SetCamera(false);
+        GameController.Canvas_Shop?.SetActive(true);
+        if (Stage == 8) Prefs.SetInt("FirstPlay", 9);
+    }
+
+    /// <summary>Switches removal mode on, once the tutorial is done.</summary>
+    public void BtnCar()
+    {
+        if (Stage < 13) return;
+        Gc?.AudioGame("btn");
+        TileScript.boolCar = true;
+        Gc?.BackBtn?.SetActive(true);
+        if (ButtonCar?.GameObject.GetComponent<Image>() is { } img) img.Enabled = false;
+        Log("Obj(BtnCar): " + (TileScript.Obj?.Name ?? "null"));
+    }
+
+    /// <summary>Leaves placement and removal mode.</summary>
+    public void BackBtn()
+    {
+        var back = Gc?.BackBtn;
+        if (back is { ChildCount: > 0 } && back.GetChild(0).ActiveSelf) Destroy(back.GetChild(0));
+        if (Stage < 7) return;
+        if (Stage == 12)
+        {
+            Prefs.SetInt("FirstPlay", 13);
+            TileScript.one = false;
+        }
+        Gc?.AudioGame("btn");
+        TileScript.hoverBtn = true;
+        TileScript.clickBtn = true;
+        TileScript.boolCar = false;
+        TileScript.Obj = null;
+        if (ButtonCar?.GameObject.GetComponent<Image>() is { Enabled: false } img) img.Enabled = true;
+        GameController.ObjFood?.SetActive(false);
+        back?.SetActive(false);
+    }
+
+    /// <summary>Starts the camera's trip home.</summary>
+    public void LocationBtn()
+    {
+        Log("LocationBtn");
+        Gc?.AudioGame("btn");
+        Move = true;
+    }
+
+    /// <summary>Shows the gift question.</summary>
+    public void GiftBtn() => Gc?.Canvas_Question?.SetActive(true);
+
+    /// <summary>Shows or hides the settings panel.</summary>
+    public void BtnSetting()
+    {
+        var panel = Gc?.PanelSetting;
+        panel?.SetActive(!panel.ActiveSelf);
+    }
+
+    /// <summary>Opens the quit dialog.</summary>
+    public void BtnExit()
+    {
+        Gc?.QuitPanel?.SetActive(true);
+        Gc?.MainCanvas?.SetActive(false);
+    }
+
+    /// <summary>Switches the sound off or on; not saved, so every start begins with sound on.</summary>
+    public void BtnSoundClick()
+    {
+        Log("BtnSound: " + (BtnSound?.GameObject.GetComponent<Image>()?.Sprite?.Id ?? "none"));
+        if (boolMute)
+        {
+            SetSoundPicture(BtnSoundOn);
+            Engine.Audio.Volume = 1f;
+            boolMute = false;
+        }
+        else
+        {
+            SetSoundPicture(BtnSoundOff);
+            Engine.Audio.Volume = 0f;
+            boolMute = true;
+        }
+    }
+
+    /// <summary>The pointer entered a HUD button: farm taps wait.</summary>
+    public void OnPointerEnterBtn() => TileScript.hoverBtn = false;
+
+    /// <summary>The pointer left a HUD button.</summary>
+    public void OnPointerExitBtn() => TileScript.hoverBtn = true;
+
+    /// <inheritdoc />
+    public override void FixedUpdate()
+    {
+        if (!Move || Cam == null) return;
+        var p = Cam.Position;
+        var flat = new Vector2(p.X, p.Y);
+        var step = HomeSpeed * Time.FixedDeltaTime;
+        var next = flat.Length() <= step ? Vector2.Zero : flat - Vector2.Normalize(flat) * step;
+        Cam.Position = new Vector3(next, -10f);
+        if (next.X == 0f && next.Y == 0f) Move = false;
+    }
+
+    private void SetSoundPicture(Sprite? sprite)
+    {
+        if (BtnSound?.GameObject.GetComponent<Image>() is { } img) img.Sprite = sprite;
+    }
+
+    private void SetCamera(bool on)
+    {
+        if (Cam?.GetComponent<TouchCamera>() is { } c) c.Enabled = on;
+    }
+}
