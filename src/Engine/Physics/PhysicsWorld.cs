@@ -38,7 +38,7 @@ public sealed class PhysicsWorld
         foreach (var c in _colliders)
         {
             if (!IsLive(c) || (world.HasValue && c.World != world.Value) || !c.Contains(worldPoint)) continue;
-            var order = c.GameObject.GetComponent<SpriteRenderer>()?.SortingOrder ?? 0;
+            var order = c.GameObject.GetComponentInChildren<SpriteRenderer>(includeHidden: true)?.SortingOrder ?? 0;
             if (best == null || order > bestOrder || (order == bestOrder && c.GameObject.Id > best.GameObject.Id))
             {
                 best = c;

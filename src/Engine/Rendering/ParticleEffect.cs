@@ -24,6 +24,15 @@ public sealed class ParticleEffect : Component
     /// <summary>Whether a burst is running.</summary>
     public bool IsPlaying => StartedAt.HasValue && Runtime != null && Runtime.Clock.Time - StartedAt.Value < Duration;
 
+    /// <summary>Starts a burst as soon as the object comes to life.</summary>
+    public bool PlayOnStart { get; set; } = true;
+
+    /// <inheritdoc />
+    internal override void OnBecameLive()
+    {
+        if (PlayOnStart) Play();
+    }
+
     /// <summary>Starts a burst.</summary>
     public void Play() => StartedAt = Runtime?.Clock.Time ?? 0;
 

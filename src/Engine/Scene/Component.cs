@@ -18,6 +18,7 @@ public abstract class Component
             if (_enabled == value) return;
             _enabled = value;
             OnEnabledChanged();
+            if (value) Runtime?.OnComponentEnabled(this);
         }
     }
 

@@ -169,6 +169,12 @@ public sealed partial class Runtime
         }
     }
 
+    // A behaviour switched on after a start pass passed it by starts in the next pass.
+    internal void OnComponentEnabled(Component c)
+    {
+        if (c is Behaviour b && b.IsActiveAndEnabled && _waitingStart.Remove(b)) Queue(b);
+    }
+
     private void Queue(Behaviour b)
     {
         if (b.StartDone || b.StartQueued) return;
@@ -183,7 +189,8 @@ public sealed partial class Runtime
         {
             var b = _startQueue[i];
             b.StartQueued = false;
-            if (b.StartDone || b.OwnerOrNull is not { IsDestroyed: false } || !b.GameObject.Components.Contains(b)) continue;
+            // An object destroyed before its creation handler never gets it.
+            if (b.StartDone || b.OwnerOrNull is not { IsDestroyed: false } owner || IsLeaving(owner) || !owner.Components.Contains(b)) continue;
             if (!b.IsActiveAndEnabled)
             {
                 _waitingStart.Add(b);
@@ -193,6 +200,14 @@ public sealed partial class Runtime
             b.Start();
         }
         _startQueue.Clear();
+    }
+
+    // A destroy pending on the object or any ancestor takes it away at the end of this frame.
+    private static bool IsLeaving(SceneObject o)
+    {
+        for (var p = o; p != null; p = p.Parent)
+            if (p.IsDestroyPending) return true;
+        return false;
     }
 
     private void ForEachStarted(Action<Behaviour> call)

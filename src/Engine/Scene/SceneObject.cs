@@ -138,6 +138,14 @@ public sealed class SceneObject
     /// <summary>The index of this object among its parent's children.</summary>
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? -1;
 
+    /// <summary>Moves this object to a place among its siblings (0 draws first).</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent == null) return;
+        Parent._children.Remove(this);
+        Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+    }
+
     /// <summary>A direct child by name, or a path "a/b" of names; shown or hidden.</summary>
     public SceneObject? FindChild(string path)
     {

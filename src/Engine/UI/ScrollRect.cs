@@ -28,10 +28,26 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     {
         if (Content?.Rect == null) return;
         var view = UiLayout.CanvasRectOf(GameObject);
-        var content = UiLayout.CanvasRectOf(Content);
+        var content = ContentBounds(Content);
         var scale = UiLayout.CanvasScaleOf(GameObject);
         var shift = new Vector2(Fit(content.X, content.Width, view.X, view.Width), Fit(content.Y, content.Height, view.Y, view.Height));
         if (scale > 0f) Content.LocalPosition += new Vector3(shift / scale, 0f);
+    }
+
+    // The content's own rectangle may not cover children placed beside it, so both count.
+    private static UiRect ContentBounds(SceneObject content)
+    {
+        var r = UiLayout.CanvasRectOf(content);
+        var min = r.Min;
+        var max = r.Max;
+        foreach (var child in content.Children)
+        {
+            if (!child.ActiveSelf || child.Rect == null) continue;
+            var c = UiLayout.CanvasRectOf(child);
+            min = Vector2.Min(min, c.Min);
+            max = Vector2.Max(max, c.Max);
+        }
+        return new UiRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     /// <inheritdoc />

@@ -19,7 +19,8 @@ public static class GameSceneBuilder
     {
         var data = new SceneObject("ManagerData");
         var manager = data.AddComponent<ManagerData>();
-        CatalogLoader.Load(manager, GameApp.CatalogFolder, rt.Sprites, Templates.For, rt.Log);
+        var templates = new Templates(rt);
+        CatalogLoader.Load(manager, GameApp.CatalogFolder, rt.Sprites, templates.For, rt.Log);
         rt.Add(data);
 
         var controllerObject = new SceneObject("GameController");
@@ -27,7 +28,9 @@ public static class GameSceneBuilder
         controllerObject.AddComponent<AudioSource>();
         AssignSounds(gc);
         gc.DongHo = rt.Sprites.Get("ui/clock");
-        gc.Unlock = rt.Sprites.Get("ui/lock");
+        gc.Unlock = rt.Sprites.Get("ui/slot");
+        gc.Lock = rt.Sprites.Get("ui/slot_locked");
+        gc.CoinUnlock = rt.Sprites.Get("ui/coin");
         gc.Effect = TemplatesBuilder.Effect(rt);
         gc.HieuUngCongDiem = TemplatesBuilder.ScoreEffect(rt);
         rt.Add(controllerObject);
@@ -39,29 +42,32 @@ public static class GameSceneBuilder
         rt.Add(camera);
 
         FarmMapBuilder.Build(rt);
-        BuildLand(rt);
+        BuildLand(rt, templates);
         var pointer = TemplatesBuilder.Pointer(rt);
         pointer.LocalPosition = FarmLayout.Corner(-6, -3) + new Vector3(0, 0.55f, 0) + TemplatesBuilder.PointerOffset;
         gc.FirstPlayObj = rt.Add(pointer);
 
         rt.Add(HudBuilder.Build(rt, gc, LandTemplates.Car(rt)));
-        PanelsBuilder.Build(rt, gc);
+        PanelsBuilder.Build(rt, gc, CropTemplates.PickerButton(rt));
         if (GameStatics.Options.RecoveredDamagedSave) rt.Add(SaveNoticeBuilder.Build(rt));
     }
 
     // Plots are rebuilt by the tile grid, then the restorers run in the order their parents need.
-    private static void BuildLand(Runtime rt)
+    private static void BuildLand(Runtime rt, Templates templates)
     {
         var finger = rt.Add(LandTemplates.HarvestFinger());
         var grid = new SceneObject("TileScript");
         var tiles = grid.AddComponent<TileScript>();
         tiles.Odat = LandTemplates.Plot(rt);
         tiles.ObjDrag = finger;
+        tiles.ObjDrag2 = CropTemplates.Seed();
+        finger.AddComponent<DragNongSan>();
         rt.Add(grid);
         var picker = new SceneObject("CaynganngayScript");
-        picker.AddComponent<CaynganngayScript>();
+        picker.AddComponent<CaynganngayScript>().Obj = templates.Crop;
         rt.Add(picker);
         var restorers = new SceneObject("LoadData");
+        restorers.AddComponent<LoadDataNongSan>();
         restorers.AddComponent<LoadDataEnv>();
         rt.Add(restorers);
     }

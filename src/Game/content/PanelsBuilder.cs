@@ -3,15 +3,16 @@ using DongXanh.Engine;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Ads;
 using DongXanh.Game.Core;
+using DongXanh.Game.Crops;
 
 namespace DongXanh.Game.Content;
 
 /// <summary>The panels the controller hides at start: picker, shop, level-up, quit, exit, advert offer, question and notices.</summary>
 internal static class PanelsBuilder
 {
-    public static void Build(Runtime rt, GameController gc)
+    public static void Build(Runtime rt, GameController gc, SceneObject pickerButton)
     {
-        rt.Add(SeedPicker(rt, gc));
+        rt.Add(SeedPicker(rt, gc, pickerButton));
         rt.Add(Shop(rt));
         gc.LevelUpCanvas = rt.Add(LevelUpScreen(rt));
         gc.QuitPanel = rt.Add(QuitDialog(rt));
@@ -37,23 +38,35 @@ internal static class PanelsBuilder
         return frame;
     }
 
-    private static SceneObject SeedPicker(Runtime rt, GameController gc)
+    // Children in the order the picker's behaviours address them: 1 the frame (its child 3 the title), 2 the hand.
+    private static SceneObject SeedPicker(Runtime rt, GameController gc, SceneObject button)
     {
         var root = Root("Canvas_CreateTree", 20, dim: false);
         root.Tag = "canvas";
+        var shade = Ui.Box(root, "Shade", new Color(0f, 0f, 0f, 0.18f), Ui.Bottom, new Vector2(0, 150), new Vector2(2400, 300), 0f, blocks: false);
+        shade.Rect!.AnchorMin = new Vector2(0f, 0f);
+        shade.Rect.AnchorMax = new Vector2(1f, 0f);
+        shade.Rect.SizeDelta = new Vector2(0, 300);
         var frame = Ui.Picture(root, "Frame", rt.Sprites.Get("ui/panel_medium"), Ui.Bottom, new Vector2(0, 150), new Vector2(1040, 260));
         frame.GetComponent<Image>()!.Fill = ImageFill.Simple;
         Ui.Picture(frame, "Ribbon", rt.Sprites.Get("ui/ribbon"), Ui.Top, new Vector2(0, 4), new Vector2(360, 78));
-        Ui.Label(frame, "Title", Lang.Pick(rt, "Hạt Giống", "Seed shop"), Ui.Top, new Vector2(0, 8), new Vector2(340, 60), 34f, Palette.Cream, outline: Palette.TextOutline);
-        var view = Ui.Element(frame, "List", Ui.Center, new Vector2(0, -18), new Vector2(860, 180));
+        var view = Ui.Element(frame, "List", Ui.Center, new Vector2(0, -22), new Vector2(540, 108));
+        view.LocalScale = new Vector3(1.6f, 1.6f, 1f);
         view.AddComponent<Mask>();
-        var content = Ui.Element(view, "Content", new Vector2(0f, 0.5f), new Vector2(0, 0), new Vector2(1980, 180));
-        content.Rect!.Pivot = new Vector2(0f, 0.5f);
-        view.AddComponent(new ScrollRect { Content = content, Horizontal = true });
-        Ui.Button(frame, "Left", rt.Sprites.Get("ui/arrow_left"), new Vector2(0f, 0.5f), new Vector2(40, -18), new Vector2(56, 80), null);
-        Ui.Button(frame, "Right", rt.Sprites.Get("ui/arrow_right"), new Vector2(1f, 0.5f), new Vector2(-40, -18), new Vector2(56, 80), null);
-        Ui.Button(frame, "Close", rt.Sprites.Get("ui/btn_close"), Ui.TopRight, new Vector2(-14, -14), new Vector2(64, 64), null);
-        gc.HandOnNongSan = Ui.Picture(frame, "HandOnNongSan", rt.Sprites.Get("ui/hand"), new Vector2(0f, 0.5f), new Vector2(150, 40), new Vector2(96, 96), blocks: false);
+        var strip = Ui.Element(view, "BigImage", new Vector2(0f, 0.5f), new Vector2(-150f, 0f), new Vector2(910, 100));
+        strip.Rect!.Pivot = new Vector2(0f, 0.5f);
+        strip.AddComponent(new Image { Color = Color.Clear, RaycastTarget = false });
+        view.AddComponent(new ScrollRect { Content = strip, Horizontal = true });
+        var list = view.AddComponent<LstCayNganNgay>();
+        list.BigImage = strip.GetComponent<Image>();
+        list.Btn = button;
+        var ui = new UIScriptCayNganNgay { ImgChild = strip };
+        Ui.Button(frame, "Left", rt.Sprites.Get("ui/arrow_left"), new Vector2(0f, 0.5f), new Vector2(44, -22), new Vector2(56, 80), ui.ClickBack);
+        Ui.Label(frame, "Title", "", Ui.Top, new Vector2(0, 8), new Vector2(340, 60), 34f, Palette.Cream, outline: Palette.TextOutline);
+        Ui.Button(frame, "Right", rt.Sprites.Get("ui/arrow_right"), new Vector2(1f, 0.5f), new Vector2(-44, -22), new Vector2(56, 80), ui.ClickFoward);
+        Ui.Button(frame, "Close", rt.Sprites.Get("ui/btn_close"), Ui.TopRight, new Vector2(-14, -14), new Vector2(64, 64), ui.QuitPanel);
+        gc.HandOnNongSan = Ui.Picture(root, "HandOnNongSan", rt.Sprites.Get("ui/hand"), Ui.Bottom, new Vector2(-330, 250), new Vector2(96, 96), blocks: false);
+        root.AddComponent(ui);
         return root;
     }
 

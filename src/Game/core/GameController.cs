@@ -51,10 +51,14 @@ public sealed partial class GameController : Behaviour
     public SceneObject? HandOnShop;
     /// <summary>Tutorial hand on the seed picker.</summary>
     public SceneObject? HandOnNongSan;
-    /// <summary>Clock sprite of locked entries' time labels.</summary>
+    /// <summary>Clock picture beside a growth time.</summary>
     public Sprite? DongHo;
-    /// <summary>Lock sprite of locked entries.</summary>
+    /// <summary>Frame of an unlocked entry.</summary>
     public Sprite? Unlock;
+    /// <summary>Frame of a locked entry.</summary>
+    public Sprite? Lock;
+    /// <summary>Coin picture beside a price.</summary>
+    public Sprite? CoinUnlock;
     /// <summary>The car button, which switches removal mode on.</summary>
     public SceneObject? CarBtn;
     /// <summary>The level label.</summary>

@@ -108,7 +108,7 @@ public sealed class TileScript : Behaviour
         var p = cam.ScreenToWorld(Input.MousePosition, Engine.ScreenSize);
         var oDatPos = tl.CellToWorld(gr.WorldToCell(new Vector3(p, 0f)));
         Log("oDatPos: " + Format(oDatPos));
-        var hit = Engine.Physics.Raycast(p);
+        var hit = Engine.Physics.Raycast(p, ContactWorld.World3D);
         if (hit != null)
         {
             var o = hit.GameObject;

@@ -1,0 +1,61 @@
+using System.Globalization;
+using DongXanh.Engine;
+using DongXanh.Game.Core;
+using DongXanh.Game.Land;
+using DongXanh.Game.Shop;
+
+namespace DongXanh.Game.Crops;
+
+/// <summary>The dragged seed: it follows the finger and plants on every empty plot it touches until the finger lifts.</summary>
+public sealed class DragHandlerNongSan : Behaviour
+{
+    /// <summary>This seed already planted the tutorial crop.</summary>
+    public bool one;
+
+    /// <inheritdoc />
+    public override void Update()
+    {
+        SetFinger(false);
+        if (Engine.MainCamera is { } cam)
+            GameObject.Position = new System.Numerics.Vector3(cam.ScreenToWorld(Input.MousePosition, Engine.ScreenSize), 0f);
+        if (!Input.GetMouseButtonUp(0)) return;
+        UIScript.Instance?.BackBtn();
+        TileScript.Obj = null;
+        Destroy(GameObject);
+    }
+
+    /// <inheritdoc />
+    public override void OnTriggerEnter(Collider other)
+    {
+        var plot = other.GameObject;
+        if (plot.Tag != "2" || TileScript.Obj is not { Tag: "nongsan0" }) return;
+        if (plot.ChildCount == 0)
+        {
+            Plant(plot);
+            return;
+        }
+        var first = plot.GetChild(0);
+        if (first.Tag != "hand" || one || first.IsDestroyPending) return;
+        Destroy(first);
+        Prefs.SetInt("FirstPlay", 2);
+        Plant(plot);
+        one = true;
+    }
+
+    private void Plant(SceneObject plot)
+    {
+        if (GameController.Cam?.GetComponent<TouchCamera>() is { } c) c.Enabled = false;
+        var crop = Instantiate(TileScript.Obj!, plot.Position);
+        crop.Tag = "nongsan";
+        crop.Name = (CaynganngayScript.instance?.Id ?? 0).ToString(CultureInfo.InvariantCulture);
+        crop.SetParent(plot);
+    }
+
+    /// <inheritdoc />
+    public override void OnDestroy() => SetFinger(true);
+
+    private static void SetFinger(bool on)
+    {
+        if (TileScript.Instance?.spCollider is { } finger) finger.Enabled = on;
+    }
+}

@@ -1,0 +1,283 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using DongXanh.Engine;
+using DongXanh.Engine.Storage;
+using DongXanh.Engine.UI;
+using DongXanh.Game.Core;
+using DongXanh.Game.Feedback;
+using DongXanh.Game.Land;
+
+namespace DongXanh.Game.Crops;
+
+/// <summary>
+/// A short-term crop on a plot: it counts its growth down once a second, changes picture at half
+/// time and when ripe, shows its remaining time when pressed, pays out when harvested, and keeps its
+/// own entries in the save.
+/// </summary>
+public sealed class NongsanScript : Behaviour
+{
+    private static readonly WaitForSeconds OneSecond = new(1f);
+
+    /// <summary>Saved start of the growth, set by the restorer; empty for a fresh crop.</summary>
+    public string getTimeStart = "";
+    /// <summary>0 until harvested by the finger, then 1.</summary>
+    public int intClick;
+    /// <summary>True while growing.</summary>
+    public bool grow;
+    /// <summary>Catalog id of the crop's kind.</summary>
+    public int Id;
+    /// <summary>Whole growth time in seconds.</summary>
+    public float TimeGrow;
+    /// <summary>Remaining growth time in seconds.</summary>
+    public float TimeCreate;
+    /// <summary>The crop catalog.</summary>
+    public DataNongsan.NongSan[] ArrayNongSan = [];
+    /// <summary>This crop's record.</summary>
+    public DataNongsan.NongSan nongsan;
+    /// <summary>Renderer of the picture.</summary>
+    public SpriteRenderer? thisSprite;
+    /// <summary>Remaining-time panel (child 0).</summary>
+    public SceneObject? ObjThoiGian;
+    /// <summary>Picture object (child 1).</summary>
+    public SceneObject? ObjNongSan;
+    /// <summary>Reward canvas (child 2).</summary>
+    public SceneObject? CanvasCoinExp;
+    /// <summary>Label of the coin payout.</summary>
+    public Text? CoinText;
+    /// <summary>Label of the experience payout.</summary>
+    public Text? StartText;
+    /// <summary>Tutorial pointer (child 3).</summary>
+    public SceneObject? hand;
+
+    /// <summary>Registry index taken in the save, or −1 before registration.</summary>
+    public int RegistryIndex { get; private set; } = -1;
+
+    /// <inheritdoc />
+    public override void Start()
+    {
+        TakeParts();
+        Id = IdFromName(GameObject.Name, Id);
+        ArrayNongSan = ManagerData.instance?.dataNongsan.data ?? [];
+        foreach (var r in ArrayNongSan)
+            if (r.id == Id) nongsan = r;
+        ShowPicture(nongsan.Img2);
+        Log("getTimeStart: " + getTimeStart);
+        ComputeGrowth();
+        if (GameObject.Tag != "nongsan2") Announce();
+        Register();
+        if (grow) StartCoroutine(cayLon());
+        GameObject.LocalPosition = new Vector3(0f, 0.12f, 0f);
+    }
+
+    private void TakeParts()
+    {
+        ObjThoiGian = GameObject.GetChild(CropTemplate.TimePanel);
+        ObjNongSan = GameObject.GetChild(CropTemplate.Picture);
+        CanvasCoinExp = GameObject.GetChild(CropTemplate.Reward);
+        hand = GameObject.GetChild(CropTemplate.Pointer);
+        hand.SetActive(false);
+        ObjThoiGian.SetActive(false);
+        CanvasCoinExp.SetActive(false);
+        intClick = 0;
+        grow = true;
+        thisSprite = ObjNongSan.GetComponent<SpriteRenderer>();
+    }
+
+    /// <summary>A fresh crop bears its picker number (id + 1); a saved one its full name, id first.</summary>
+    public static int IdFromName(string name, int current)
+    {
+        if (name.Length <= 2) return int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n - 1 : current;
+        var parts = name.Split('/');
+        if (parts.Length < 2) return current;
+        return int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : current;
+    }
+
+    private void ComputeGrowth()
+    {
+        var stage = Prefs.GetInt("FirstPlay");
+        var whole = nongsan.TimeCreate * 60f;
+        if (stage is >= 1 and <= 4)
+        {
+            // The tutorial's crop grows in two seconds, whatever it is.
+            TimeCreate = 2f;
+            Prefs.SetInt("FirstPlay", 3);
+        }
+        else if (string.IsNullOrEmpty(getTimeStart))
+        {
+            TimeCreate = whole;
+        }
+        else
+        {
+            var elapsed = SaveTime.TryParse(getTimeStart, out var start) ? (int)(Engine.WallClock.Now - start).TotalSeconds : 0;
+            Log("TimeCreate_NongSan: " + TimeCreate.ToString(CultureInfo.InvariantCulture));
+            Log("TimeSave_NongSan: " + elapsed);
+            TimeCreate = whole < elapsed ? 0f : whole - elapsed;
+            grow = true;
+        }
+        TimeGrow = whole;
+    }
+
+    private void Announce()
+    {
+        GameObject.Name = Id + "/" + Prefs.GetInt("slnongsan") + "/" + nongsan.nameVNi;
+        var gc = GameController.Game_Controller;
+        if (gc?.Effect != null) Destroy(Instantiate(gc.Effect, GameObject.Position), 1f);
+        gc?.AudioGame("reohat");
+    }
+
+    private void Register()
+    {
+        var n = Prefs.GetInt("slnongsan");
+        RegistryIndex = n;
+        var name = GameObject.Name;
+        var p = GameObject.Position;
+        Prefs.SetString("nongsan" + n, name);
+        Prefs.SetFloat("x" + name, p.X);
+        Prefs.SetFloat("y" + name, p.Y);
+        Prefs.SetString("parent" + name, GameObject.Parent?.Name ?? "");
+        Prefs.SetInt("slnongsan", n + 1);
+        Prefs.SetString("start" + name, string.IsNullOrEmpty(getTimeStart) ? SaveTime.Format(Engine.WallClock.Now) : getTimeStart);
+    }
+
+    /// <summary>The growth routine: one tick a second, a new picture at half time and when ripe.</summary>
+    public IEnumerator cayLon()
+    {
+        while (true)
+        {
+            yield return OneSecond;
+            TimeCreate -= 1f;
+            if (TimeCreate > 0f)
+            {
+                if (TimeCreate <= TimeGrow / 1.5f && TimeCreate > TimeGrow * 0.5f) ShowPicture(nongsan.Img2);
+                else if (TimeCreate <= TimeGrow * 0.5f) ShowPicture(nongsan.Img3);
+                continue;
+            }
+            ShowPicture(nongsan.Img4);
+            grow = false;
+            if (Prefs.GetInt("FirstPlay") == 3 && hand is { IsDestroyed: false })
+            {
+                hand.SetActive(true);
+                Prefs.SetInt("FirstPlay", 4);
+            }
+            yield break;
+        }
+    }
+
+    /// <inheritdoc />
+    public override void OnMouseDown()
+    {
+        if (Input.IsPointerOverUI || PanelOpen()) return;
+        if (grow)
+        {
+            foreach (var plot in Engine.FindAllWithTag("2"))
+                if (plot.ChildCount > 0 && plot.GetChild(0).ChildCount > 0 && plot.GetChild(0).GetChild(0).ActiveSelf)
+                    plot.GetChild(0).GetChild(0).SetActive(false);
+            ObjThoiGian!.SetActive(true);
+            GameController.Game_Controller?.ShowTime(ObjThoiGian, TimeCreate);
+            StartCoroutine(HienThiThoiGianConLai(3f));
+            return;
+        }
+        if (intClick != 0) return;
+        if (Prefs.GetInt("FirstPlay") == 4)
+        {
+            TileScript.one = false;
+            Prefs.SetInt("FirstPlay", 5);
+        }
+        CoinAndExpEff();
+        ShowPicture(null);
+        Destroy(GameObject);
+    }
+
+    private static bool PanelOpen()
+    {
+        var gc = GameController.Game_Controller;
+        return GameController.Canvas_NongSanNganNgay is { ActiveInHierarchy: true } || GameController.Canvas_Shop is { ActiveInHierarchy: true }
+            || gc?.LevelUpCanvas is { ActiveInHierarchy: true } || gc?.QuitPanel is { ActiveInHierarchy: true };
+    }
+
+    /// <summary>Keeps the remaining-time panel up for t seconds, refreshed each second.</summary>
+    public IEnumerator HienThiThoiGianConLai(float t)
+    {
+        while (true)
+        {
+            yield return OneSecond;
+            t -= 1f;
+            if (t <= 0f)
+            {
+                ObjThoiGian?.SetActive(false);
+                yield break;
+            }
+            if (ObjThoiGian != null) GameController.Game_Controller?.ShowTime(ObjThoiGian, TimeCreate);
+        }
+    }
+
+    /// <summary>Harvest by the finger, once it found the crop ripe.</summary>
+    public void ThuHoach()
+    {
+        if (Prefs.GetInt("FirstPlay") == 4)
+        {
+            if (hand != null) Destroy(hand);
+            Prefs.SetInt("FirstPlay", 5);
+            TileScript.one = false;
+        }
+        CoinAndExpEff();
+        ShowPicture(null);
+        intClick = 1;
+        Destroy(GameObject);
+    }
+
+    /// <summary>Pays the harvest and sends the reward labels flying to the counters.</summary>
+    public void CoinAndExpEff()
+    {
+        var gc = GameController.Game_Controller;
+        gc?.AudioGame("anitem");
+        if (gc?.HieuUngCongDiem != null)
+        {
+            var p = GameObject.Position;
+            var effect = Instantiate(gc.HieuUngCongDiem, new Vector3(p.X, p.Y + 0.5f, 0f));
+            effect.SetParent(null);
+            Destroy(effect, 0.9f);
+        }
+        gc?.SetKinhNghiem(nongsan.Exp);
+        gc?.SetVang(nongsan.Coin);
+        if (CanvasCoinExp == null) return;
+        CanvasCoinExp.SetActive(true);
+        CanvasCoinExp.SetParent(null);
+        if (CoinText != null) CoinText.Value = nongsan.Coin.ToString(CultureInfo.InvariantCulture);
+        if (StartText != null) StartText.Value = nongsan.Exp.ToString(CultureInfo.InvariantCulture);
+        if (CanvasCoinExp.GetComponent<MoveCoinExp>() is { } fly) fly.move = true;
+    }
+
+    /// <summary>Removes the crop's entries from the save.</summary>
+    public void DelNongSan()
+    {
+        var n = GameObject.Name;
+        Prefs.DeleteKey("time" + n);
+        if (RegistryIndex >= 0) Prefs.DeleteKey("nongsan" + RegistryIndex);
+        Prefs.DeleteKey("x" + n);
+        Prefs.DeleteKey("y" + n);
+        Prefs.DeleteKey("parent" + n);
+        Prefs.DeleteKey("start" + n);
+    }
+
+    /// <inheritdoc />
+    public override void OnDestroy()
+    {
+        if (GameController.quitGame) return;
+        // A crop that never registered owns no entries: its name may be another crop's old one.
+        if (RegistryIndex >= 0) DelNongSan();
+        TileScript.one = false;
+    }
+
+    /// <inheritdoc />
+    public override void OnApplicationQuit()
+    {
+        if (RegistryIndex >= 0) Prefs.SetInt("time" + GameObject.Name, (int)TimeCreate);
+    }
+
+    private void ShowPicture(Sprite? sprite)
+    {
+        if (thisSprite != null) thisSprite.Sprite = sprite;
+    }
+}

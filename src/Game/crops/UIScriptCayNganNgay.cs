@@ -1,0 +1,100 @@
+using System.Collections;
+using System.Numerics;
+using DongXanh.Engine;
+using DongXanh.Engine.UI;
+using DongXanh.Game.Ads;
+using DongXanh.Game.Core;
+using DongXanh.Game.Land;
+
+namespace DongXanh.Game.Crops;
+
+/// <summary>The seed picker panel: its title, the arrows that scroll the strip, and closing.</summary>
+public sealed class UIScriptCayNganNgay : Behaviour
+{
+    /// <summary>One arrow click moves the strip this far, in world units.</summary>
+    public const float ClickStep = 9.45f;
+
+    /// <summary>The picker's tutorial pointer (child 2).</summary>
+    public SceneObject? hand;
+    /// <summary>The main camera.</summary>
+    public SceneObject? Cam;
+    /// <summary>The strip the arrows move.</summary>
+    public SceneObject? ImgChild;
+    /// <summary>A continuous scroll back is running.</summary>
+    public bool Back;
+    /// <summary>A continuous scroll forward is running.</summary>
+    public bool Foward;
+    /// <summary>The title label (child 3 of child 1).</summary>
+    public Text? name;
+    /// <summary>Scroll speed.</summary>
+    public float speed = 1f;
+
+    /// <inheritdoc />
+    public override void Start()
+    {
+        name = GameObject.GetChild(1).GetChild(3).GetComponent<Text>();
+        if (name != null) name.Value = Lang.Pick(Engine, "Hạt Giống", "Seed shop");
+        hand = GameObject.GetChild(2);
+        Back = false;
+        Foward = false;
+        Cam = GameController.Cam;
+        TileScript.clickBtn = false;
+    }
+
+    /// <summary>One step forward.</summary>
+    public void ClickFoward() => MoveStrip(-ClickStep);
+
+    /// <summary>One step back.</summary>
+    public void ClickBack() => MoveStrip(ClickStep);
+
+    /// <summary>Starts a continuous scroll forward while the arrow is held.</summary>
+    public void FowardBtn()
+    {
+        Foward = true;
+        StartCoroutine(Scroll(() => Foward, -0.2f));
+    }
+
+    /// <summary>Starts a continuous scroll back while the arrow is held.</summary>
+    public void BackBtn()
+    {
+        Back = true;
+        StartCoroutine(Scroll(() => Back, 0.2f));
+    }
+
+    private IEnumerator Scroll(Func<bool> running, float perSpeed)
+    {
+        while (true)
+        {
+            yield return new WaitForSeconds(0.1f);
+            speed += 1f;
+            MoveStrip(speed * perSpeed);
+            if (!running() || Input.TouchCount == 0) yield break;
+        }
+    }
+
+    /// <summary>Stops scrolling.</summary>
+    public void MouseUp()
+    {
+        Log("MouseUp");
+        Back = false;
+        Foward = false;
+        speed = 0f;
+        StopAllCoroutines();
+    }
+
+    /// <summary>Closes the picker.</summary>
+    public void QuitPanel()
+    {
+        TileScript.clickBtn = true;
+        GameObject.SetActive(false);
+        if (Cam?.GetComponent<TouchCamera>() is { } c) c.Enabled = true;
+    }
+
+    // The strip stays within reach of its first and last button.
+    private void MoveStrip(float worldX)
+    {
+        if (ImgChild == null) return;
+        ImgChild.Position += new Vector3(worldX, 0f, 0f);
+        ImgChild.Parent?.GetComponent<ScrollRect>()?.Clamp();
+    }
+}

@@ -1,0 +1,203 @@
+using System.Globalization;
+using System.Numerics;
+using DongXanh.Engine;
+using DongXanh.Engine.UI;
+using DongXanh.Game.Ads;
+using DongXanh.Game.Core;
+using DongXanh.Game.Crops;
+
+namespace DongXanh.Game.Land;
+
+/// <summary>
+/// A shop or seed-picker entry: locked below its level, showing its price or time, and where
+/// placement starts: a click chooses a shop item, a drag pulls a seed out of the picker.
+/// </summary>
+public sealed class ButtonItemScript : Behaviour, IPointerDownHandler, IDragHandler, IEndDragHandler
+{
+    /// <summary>Home local position of the dragged picture.</summary>
+    public static readonly Vector2 Home = new(104f, 20f);
+
+    /// <summary>The coin (or clock) picture beside the price.</summary>
+    public Image? coinImg;
+    /// <summary>The time picture.</summary>
+    public Image? timeImg;
+    /// <summary>The level label.</summary>
+    public Text? levelText;
+    /// <summary>What the entry stands for.</summary>
+    public Description? des;
+    /// <summary>The frame.</summary>
+    public Image? thisImg;
+    /// <summary>The price label.</summary>
+    public Text? coinText;
+    /// <summary>The new-item badge; never shown.</summary>
+    public SceneObject? TextNew;
+    /// <summary>Home local position of the dragged picture.</summary>
+    public Vector2 OldPosition;
+    /// <summary>True while the entry is unlocked.</summary>
+    public bool click = true;
+    /// <summary>The picture being dragged.</summary>
+    public SceneObject? obj;
+    /// <summary>The picture's parent before the drag.</summary>
+    public SceneObject? OldParent;
+
+    private bool IsShop => GameObject.Tag == "shop";
+    private bool IsPicker => GameObject.Tag == "nganngay";
+    private bool IsTreeEntry => IsShop && GameObject.Parent?.Name == "CayLauNam";
+
+    /// <inheritdoc />
+    public override void Start()
+    {
+        var shop = IsShop;
+        coinImg = GameObject.GetChild(5).GetComponent<Image>();
+        timeImg = GameObject.GetChild(2).GetComponent<Image>();
+        levelText = GameObject.GetChild(shop ? 7 : 6).GetComponent<Text>();
+        des = GameObject.GetChild(4).GetComponent<Description>();
+        thisImg = shop ? GameObject.GetChild(0).GetComponent<Image>() : GameObject.GetComponent<Image>();
+        coinText = GameObject.GetChild(3).GetComponent<Text>();
+        TextNew = GameObject.GetChild(shop ? 8 : 7);
+        GameObject.GetChild(shop ? 6 : 0).GetComponent<Image>()?.SetNativeSize();
+        levelText?.GameObject.SetActive(false);
+        TextNew.SetActive(false);
+        if (shop) FillPrice();
+        thisImg?.SetNativeSize();
+        OldPosition = Home;
+    }
+
+    private void FillPrice()
+    {
+        coinImg?.GameObject.SetActive(true);
+        if (des == null) return;
+        if (IsTreeEntry)
+        {
+            if (coinImg != null) coinImg.Sprite = GameController.Game_Controller?.DongHo;
+            if (coinText != null) coinText.Value = TimeLabel(des.Time);
+            return;
+        }
+        timeImg?.GameObject.SetActive(false);
+        if (coinText != null) coinText.Value = des.Coin.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A tree's growth time: 45m, 60m, 1h1m, 2h30m.</summary>
+    public static string TimeLabel(int minutes) => minutes > 60 ? minutes / 60 + "h" + minutes % 60 + "m" : minutes + "m";
+
+    /// <inheritdoc />
+    public override void Update()
+    {
+        if (des == null) return;
+        var gc = GameController.Game_Controller;
+        if (GameController.level < des.Level) ShowLocked(gc);
+        else ShowUnlocked(gc);
+    }
+
+    private void ShowLocked(GameController? gc)
+    {
+        coinText?.GameObject.SetActive(false);
+        if (levelText != null)
+        {
+            levelText.GameObject.SetActive(true);
+            levelText.Value = Lang.Pick(Engine, "Cấp ", "Level ") + des!.Level;
+        }
+        if (thisImg != null) thisImg.Sprite = gc?.Lock;
+        if (Icon() is { } icon) icon.Color = new Color(1f, 1f, 1f, 0.5f);
+        click = false;
+        coinImg?.GameObject.SetActive(false);
+    }
+
+    private void ShowUnlocked(GameController? gc)
+    {
+        coinText?.GameObject.SetActive(true);
+        levelText?.GameObject.SetActive(false);
+        if (thisImg != null) thisImg.Sprite = gc?.Unlock;
+        if (Icon() is { } icon) icon.Color = Color.White;
+        if (IsPicker || IsShop)
+        {
+            coinImg?.GameObject.SetActive(true);
+            if (coinImg != null) coinImg.Sprite = IsPicker || IsTreeEntry ? gc?.DongHo : gc?.CoinUnlock;
+        }
+        click = true;
+    }
+
+    private Image? Icon()
+    {
+        if (IsPicker) return thisImg?.GameObject.GetChild(0).GetComponent<Image>();
+        if (IsShop) return GameObject.GetChild(6).GetComponent<Image>();
+        return null;
+    }
+
+    /// <summary>The entry's click: a shop entry becomes the chosen item.</summary>
+    public void onCLick()
+    {
+        var gc = GameController.Game_Controller;
+        if (!click)
+        {
+            gc?.AudioGame("lock");
+            return;
+        }
+        if (IsShop && des?.Obj != null) ChooseShopItem(gc, des);
+        gc?.AudioGame("btn");
+        TileScript.clickBtn = true;
+    }
+
+    private void ChooseShopItem(GameController? gc, Description d)
+    {
+        GameController.Canvas_Shop?.SetActive(false);
+        if (GameController.ObjChoose != null)
+        {
+            GameController.ObjChoose.Sprite = d.Img;
+            GameController.ObjChoose.GameObject.SetActive(true);
+        }
+        d.Obj!.Name = d.ID.ToString(CultureInfo.InvariantCulture);
+        TileScript.Obj = d.Obj;
+        gc?.BackBtn?.SetActive(true);
+        gc?.CarBtn?.SetActive(false);
+        if (GameController.Cam?.GetComponent<TouchCamera>() is { } c) c.Enabled = true;
+        ShopTutorial.OnItemChosen(Engine, this, gc, d.Obj);
+    }
+
+    /// <inheritdoc />
+    public void OnPointerDown(PointerEventData e)
+    {
+        if (!IsPicker || !click || CaynganngayScript.instance is not { } picker) return;
+        picker.Id = int.TryParse(GameObject.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
+        TileScript.Obj = picker.Obj;
+        if (picker.Obj != null) picker.Obj.Tag = "nongsan0";
+        obj = GameObject.GetChild(PickerButton.Picture);
+        OldParent = obj.Parent;
+    }
+
+    /// <inheritdoc />
+    public void OnDrag(PointerEventData e)
+    {
+        if (!IsPicker || !click || obj == null || des == null) return;
+        var root = GameObject;
+        while (root.Parent != null) root = root.Parent;
+        var at = new Vector3(e.WorldPosition, 0f);
+        obj.SetParent(root, worldPositionStays: false);
+        obj.Position = at;
+        var from = obj.Position;
+        var to = des.GameObject.Position;
+        if (Vector2.Distance(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y)) <= 2f) return;
+        ResetObjImg();
+        if (TileScript.Instance?.ObjDrag2 is { } template)
+        {
+            var seed = Instantiate(template, at);
+            if (seed.GetComponent<SpriteRenderer>() is { } r) r.Sprite = des.Img;
+        }
+        root.SetActive(false);
+    }
+
+    /// <inheritdoc />
+    public void OnEndDrag(PointerEventData e)
+    {
+        if (IsPicker) ResetObjImg();
+    }
+
+    /// <summary>Puts the dragged picture back in its button.</summary>
+    public void ResetObjImg()
+    {
+        if (obj == null || OldParent == null) return;
+        obj.SetParent(OldParent, worldPositionStays: false);
+        obj.LocalPosition = new Vector3(OldPosition, 0f);
+        obj.SetSiblingIndex(0);
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using DongXanh.Engine;
+using DongXanh.Game.Core;
+
+namespace DongXanh.Game.Land;
+
+/// <summary>What choosing a shop entry does to the tutorial: the pen step, the feed step, and their pointers.</summary>
+public static class ShopTutorial
+{
+    /// <summary>Where the tutorial marker stands while the first pen is placed.</summary>
+    public static readonly Vector3 PenMarker = new(1.8f, -4.45f, 0f);
+
+    /// <summary>Where the camera looks while the first pen is placed.</summary>
+    public static readonly Vector3 PenCamera = new(-4.02f, -5.65f, -10f);
+
+    /// <summary>Applies the tutorial steps of a shop entry being chosen.</summary>
+    public static void OnItemChosen(Runtime rt, ButtonItemScript entry, GameController? gc, SceneObject template)
+    {
+        var store = rt.Store;
+        var self = entry.GameObject;
+        if (store.GetInt("FirstPlay") == 6)
+        {
+            if (self.ChildCount == 10) rt.Destroy(self.GetChild(9));
+            store.SetInt("FirstPlay", 7);
+            if (gc?.FirstPlayObj is { } marker)
+            {
+                marker.SetActive(true);
+                marker.Position = PenMarker;
+            }
+            if (GameController.Cam != null) GameController.Cam.Position = PenCamera;
+        }
+        if (store.GetInt("FirstPlay") == 11 && rt.FindWithTag("chuong2") is { } pen)
+        {
+            foreach (var child in pen.Children)
+                if (child.Name == "Image") child.SetActive(true);
+            if (gc?.FirstPlayObj is { } marker && pen.ChildCount > 3)
+            {
+                var copy = rt.InstantiateLocal(marker, pen.GetChild(3));
+                copy.SetActive(false);
+                copy.LocalPosition = new Vector3(1090f, 294f, 0f);
+            }
+            store.SetInt("FirstPlay", 12);
+        }
+        if (template.Tag == "createFood" && rt.FindWithTag("chuong2") is { } fed && store.GetInt("FirstPlay") == 12 && fed.ChildCount > 8)
+            fed.GetChild(8).SetActive(true);
+        if (GameController.Canvas_Shop is { ChildCount: 3 } shop) rt.Destroy(shop.GetChild(2));
+    }
+}
