@@ -72,13 +72,14 @@ internal static class CropTemplates
         var s = rt.Sprites;
         var b = new SceneObject("Btn");
         b.AddComponent(new RectTransform { SizeDelta = new Vector2(70, 100) });
-        b.AddComponent(new Image { Sprite = s.Get("ui/slot"), Fill = ImageFill.Simple });
+        b.AddComponent(new Image { Sprite = s.Get("ui/card"), Fill = ImageFill.Simple });
         b.AddComponent<ButtonItemScript>();
         b.AddComponent<DragHandler>();
         // The dragged picture's home is (104, 20) from its anchor, which puts it in the middle of the card.
         var home = ButtonItemScript.Home;
         var picture = Ui.Picture(b, "Picture", null, new Vector2(0.5f - home.X / 70f, 0.5f - home.Y / 100f), home, new Vector2(58, 58), blocks: false);
-        picture.LocalPosition = new Vector3(home.X, home.Y + 8f, 0f);
+        // The packet is sized to its picture when the button wakes; the scale keeps it inside the card.
+        picture.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         Ui.Element(b, "Spacer", Ui.Center, Vector2.Zero, new Vector2(1, 1));
         Ui.Element(b, "TimeImage", Ui.Center, Vector2.Zero, new Vector2(1, 1));
         Ui.Label(b, "Time", "", Ui.Bottom, new Vector2(8, 14), new Vector2(50, 20), 16f, Palette.Ink);

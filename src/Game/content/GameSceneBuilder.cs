@@ -28,8 +28,8 @@ public static class GameSceneBuilder
         controllerObject.AddComponent<AudioSource>();
         AssignSounds(gc);
         gc.DongHo = rt.Sprites.Get("ui/clock");
-        gc.Unlock = rt.Sprites.Get("ui/slot");
-        gc.Lock = rt.Sprites.Get("ui/slot_locked");
+        gc.Unlock = rt.Sprites.Get("ui/card");
+        gc.Lock = rt.Sprites.Get("ui/card_locked");
         gc.CoinUnlock = rt.Sprites.Get("ui/coin");
         gc.Effect = TemplatesBuilder.Effect(rt);
         gc.HieuUngCongDiem = TemplatesBuilder.ScoreEffect(rt);

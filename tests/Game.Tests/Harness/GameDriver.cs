@@ -153,6 +153,34 @@ public sealed class GameDriver : IDisposable
         PointerDown(ScreenOf(c.WorldCenter));
     }
 
+    /// <summary>Presses a seed-picker button and drags the seed through world points, then lifts.</summary>
+    public void DragSeed(string button, params Vector2[] worldPath)
+    {
+        var start = UiLayout.ScreenRectOf(Get(button)).Center;
+        PointerDown(start);
+        for (var i = 1; i <= 4; i++) PointerMove(start + new Vector2(0, -8 * i));
+        foreach (var w in worldPath)
+        {
+            var target = ScreenOf(w);
+            var from = _input.State.PointerPosition;
+            for (var i = 1; i <= 6; i++) PointerMove(Vector2.Lerp(from, target, i / 6f));
+            RunFrames(3);
+        }
+        PointerUp();
+        RunFrames(2);
+    }
+
+    /// <summary>Swipes the pointer from one world point to another with the button held, then lifts.</summary>
+    public void Swipe(Vector2 fromWorld, Vector2 toWorld, int steps = 20)
+    {
+        var a = ScreenOf(fromWorld);
+        var b = ScreenOf(toWorld);
+        PointerDown(a);
+        for (var i = 1; i <= steps; i++) PointerMove(Vector2.Lerp(a, b, (float)i / steps));
+        RunFrames(8);
+        PointerUp();
+    }
+
     /// <summary>Every key of the save with its value, for comparing launches.</summary>
     public SortedDictionary<string, string> Snapshot() => new(Store.Keys.ToDictionary(k => k, k =>
         Store.GetString(k) is { Length: > 0 } s ? s : Store.GetInt(k) != 0 ? Store.GetInt(k).ToString() : Store.GetFloat(k).ToString("R")), StringComparer.Ordinal);

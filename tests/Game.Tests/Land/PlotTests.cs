@@ -168,7 +168,7 @@ public sealed class PlotTests
         game.Press(plot);
         game.RunSeconds(0.25);
         Assert.True(GameController.Canvas_NongSanNganNgay.ActiveSelf);
-        Assert.Same(plot, Crops.CaynganngayScript.Odat);
+        Assert.Same(plot, DongXanh.Game.Crops.CaynganngayScript.Odat);
         Assert.False(GameController.Cam!.GetComponent<TouchCamera>()!.Enabled);
     }
 
