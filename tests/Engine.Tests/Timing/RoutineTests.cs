@@ -1,0 +1,167 @@
+using System.Collections;
+using DongXanh.Engine.Tests.Fixture;
+
+namespace DongXanh.Engine.Tests.Timing;
+
+public sealed class RoutineTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OneSecondWaitAtSixtyFramesPerSecondEndsOnTheSixtiethFrame(bool startedInStart)
+    {
+        var done = false;
+        IEnumerator WaitASecond()
+        {
+            yield return new WaitForSeconds(1f);
+            done = true;
+        }
+        var probe = new Probe { WhenStart = p => { if (startedInStart) p.StartCoroutine(WaitASecond()); } };
+        var h = new EngineHarness(r => r.Add(new SceneObject("waiter")).AddComponent(probe));
+        if (!startedInStart)
+        {
+            h.Step(3);
+            probe.StartCoroutine(WaitASecond());
+        }
+        else h.Step(); // the routine starts in this frame
+
+        h.Step(59);
+        Assert.False(done);
+        h.Step();
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void NullWaitsOneFrameAndANestedRoutineRunsInsideItsCaller()
+    {
+        var journal = new Journal();
+        var h = new EngineHarness();
+        IEnumerator Inner()
+        {
+            journal.Add($"inner begins {h.Runtime.Clock.FrameCount}");
+            yield return null;
+            journal.Add($"inner ends {h.Runtime.Clock.FrameCount}");
+        }
+        IEnumerator Outer()
+        {
+            journal.Add($"outer begins {h.Runtime.Clock.FrameCount}");
+            yield return null;
+            yield return Inner();
+            journal.Add($"outer ends {h.Runtime.Clock.FrameCount}");
+        }
+        h.Runtime.Add(new SceneObject("host")).AddComponent(new Probe { WhenStart = p => p.StartCoroutine(Outer()) });
+
+        h.Step(5);
+
+        Assert.Equal(["outer begins 1", "inner begins 2", "inner ends 3", "outer ends 3"], journal.Entries);
+        Assert.Equal(0, h.Runtime.Routines.Count);
+    }
+
+    [Fact]
+    public void RoutinesStopOneAtATimeOrAllTogether()
+    {
+        var ticks = new Dictionary<string, int> { ["a"] = 0, ["b"] = 0 };
+        IEnumerator Tick(string name)
+        {
+            while (true)
+            {
+                yield return null;
+                ticks[name]++;
+            }
+        }
+        var probe = new Probe();
+        var h = new EngineHarness(r => r.Add(new SceneObject("host")).AddComponent(probe));
+        var a = probe.StartCoroutine(Tick("a"));
+        probe.StartCoroutine(Tick("b"));
+        h.Step(2);
+
+        probe.StopCoroutine(a);
+        h.Step(2);
+        Assert.Equal((2, 4), (ticks["a"], ticks["b"]));
+        Assert.True(a.IsDone);
+
+        probe.StopAllCoroutines();
+        h.Step(2);
+        Assert.Equal((2, 4), (ticks["a"], ticks["b"]));
+        Assert.Equal(0, h.Runtime.Routines.Count);
+    }
+
+    [Fact]
+    public void DestroyingTheObjectEndsItsRoutinesAndDelayedCalls()
+    {
+        var ticks = 0;
+        IEnumerator Tick()
+        {
+            while (true)
+            {
+                yield return null;
+                ticks++;
+            }
+        }
+        var bell = new Bell();
+        var h = new EngineHarness(r => r.Add(new SceneObject("bell")).AddComponent(bell));
+        h.Step();
+        bell.StartCoroutine(Tick());
+        bell.Invoke("Ring", 0.5f);
+
+        h.Runtime.Destroy(bell.GameObject);
+        h.Step(); // the routine's last tick comes before the end-of-frame destroy
+        h.Step(60);
+
+        Assert.Equal(1, ticks);
+        Assert.Equal(0, bell.Rings);
+        Assert.Equal(0, h.Runtime.Routines.Count);
+    }
+
+    [Fact]
+    public void InvokeCallsTheNamedOperationAfterItsDelayUnlessCancelled()
+    {
+        var bell = new Bell();
+        var h = new EngineHarness(r => r.Add(new SceneObject("bell")).AddComponent(bell));
+        h.Step();
+
+        bell.Invoke("Ring", 0.5f);
+        Assert.True(bell.IsInvoking("Ring"));
+        h.Step(29);
+        Assert.Equal(0, bell.Rings);
+        h.Step();
+        Assert.Equal(1, bell.Rings);
+        Assert.False(bell.IsInvoking("Ring"));
+
+        bell.Invoke("Ring", 0.5f);
+        bell.CancelInvoke();
+        h.Step(60);
+        Assert.Equal(1, bell.Rings);
+    }
+
+    [Fact]
+    public void InvokeOfAMissingOperationIsLoggedNotThrown()
+    {
+        var bell = new Bell();
+        var h = new EngineHarness(r => r.Add(new SceneObject("bell")).AddComponent(bell));
+
+        bell.Invoke("Chime", 0f);
+        h.Step();
+
+        Assert.Contains(h.Log.Lines, l => l.Contains("Chime", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void DestroyWithADelayTakesEffectWhenTheDelayIsOver()
+    {
+        var journal = new Journal();
+        var h = new EngineHarness();
+        var smoke = h.Runtime.Add(new SceneObject("smoke"));
+        smoke.AddComponent(new Probe { Journal = journal });
+        h.Step();
+
+        h.Runtime.Destroy(smoke, 1f);
+        h.Step(59);
+        Assert.False(smoke.IsDestroyed);
+        h.Step();
+
+        Assert.True(smoke.IsDestroyed);
+        Assert.Null(h.Runtime.Find("smoke"));
+        Assert.Equal("smoke.OnDestroy", journal.Entries[^1]);
+    }
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using DongXanh.Engine.Tests.Fixture;
+using DongXanh.Engine.UI;
+
+namespace DongXanh.Engine.Tests.UI;
+
+public sealed class PointerTests
+{
+    // On the 1280 x 720 window the button covers 540..740 by 320..400.
+    private static readonly Vector2 OnButton = new(640f, 360f);
+    private static readonly Vector2 OffButton = new(900f, 360f);
+
+    public static TheoryData<string, Vector2, Vector2, int> Presses => new()
+    {
+        { "press and release in place", OnButton, OnButton, 1 },
+        { "release after a small slip", OnButton, OnButton + new Vector2(8f, 0f), 1 },
+        { "release off the button", OnButton, OffButton, 0 },
+        { "press off, release on", OffButton, OnButton, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Presses))]
+    public void ButtonClicksOnPressAndReleaseOverIt(string name, Vector2 press, Vector2 release, int clicks)
+    {
+        var clicked = 0;
+        Button button = null!;
+        var h = new EngineHarness(r =>
+        {
+            var canvas = EngineHarness.AddScreenCanvas(r);
+            button = AddButton(canvas, "ok", new Vector2(0.5f), new Vector2(200f, 80f));
+            button.OnClick.AddListener(() => clicked++);
+        });
+
+        Press(h, press, release);
+
+        Assert.Equal((name, clicks), (name, clicked));
+        Assert.False(button.IsPressed);
+    }
+
+    [Theory]
+    [InlineData(8f, 1, 0f)] // inside the drag threshold: still a click
+    [InlineData(-60f, 0, -60f)] // a drag: the list scrolls and nothing is bought
+    public void DragPastTheThresholdScrollsTheListInsteadOfClicking(float move, int clicks, float scrolled)
+    {
+        var clicked = 0;
+        SceneObject content = null!;
+        var h = new EngineHarness(r =>
+        {
+            var canvas = EngineHarness.AddScreenCanvas(r);
+            var viewport = EngineHarness.AddElement(canvas, "viewport", new Vector2(0.5f), new Vector2(0.5f), new Vector2(400f, 100f));
+            viewport.AddComponent<Image>();
+            viewport.AddComponent<Mask>();
+            content = EngineHarness.AddElement(viewport, "content", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(1200f, 100f));
+            viewport.AddComponent(new ScrollRect { Content = content });
+            // The item covers 460..560 on the window.
+            AddButton(content, "item", new Vector2(0f, 0.5f), new Vector2(100f, 80f), new Vector2(70f, 0f)).OnClick.AddListener(() => clicked++);
+        });
+        var start = new Vector2(510f, 360f);
+
+        Press(h, start, start + new Vector2(move, 0f));
+
+        Assert.Equal(clicks, clicked);
+        Assert.Equal(scrolled, content.LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void ButtonHearsEnterOnceAndExitOnceEvenWhenHiddenUnderThePointer()
+    {
+        var events = new List<string>();
+        Button button = null!;
+        var h = new EngineHarness(r =>
+        {
+            var canvas = EngineHarness.AddScreenCanvas(r);
+            button = AddButton(canvas, "ok", new Vector2(0.5f), new Vector2(200f, 80f));
+            button.OnEnter.AddListener(() => events.Add("enter"));
+            button.OnExit.AddListener(() => events.Add("exit"));
+        });
+
+        Move(h, OffButton);
+        Move(h, OnButton);
+        Move(h, OnButton + new Vector2(5f, 5f));
+        Assert.Equal(["enter"], events);
+        Assert.True(button.IsHovered);
+
+        Move(h, OffButton);
+        Move(h, OnButton);
+        button.GameObject.SetActive(false);
+        h.Step();
+
+        Assert.Equal(["enter", "exit", "enter", "exit"], events);
+        Assert.False(button.IsHovered);
+    }
+
+    [Fact]
+    public void MaskClipsHitsToItsRectangle()
+    {
+        SceneObject strip = null!;
+        var h = new EngineHarness(r =>
+        {
+            var canvas = EngineHarness.AddScreenCanvas(r);
+            var viewport = EngineHarness.AddElement(canvas, "viewport", new Vector2(0.5f), new Vector2(0.5f), new Vector2(200f, 100f));
+            viewport.AddComponent<Mask>();
+            strip = EngineHarness.AddElement(viewport, "strip", new Vector2(0.5f), new Vector2(0.5f), new Vector2(600f, 100f));
+            strip.AddComponent<Image>();
+        });
+        var ui = h.Runtime.Ui;
+
+        Assert.Same(strip, ui.HitTest(new Vector2(700f, 360f)));
+        Assert.Null(ui.HitTest(new Vector2(800f, 360f))); // over the strip, outside the mask
+        strip.Parent!.GetComponent<Mask>()!.Enabled = false;
+        Assert.Same(strip, ui.HitTest(new Vector2(800f, 360f)));
+    }
+
+    [Fact]
+    public void PressOnTheWorldReachesTheColliderUnderAPanel()
+    {
+        var journal = new Journal();
+        var h = new EngineHarness(r =>
+        {
+            EngineHarness.AddMainCamera(r);
+            var plot = new SceneObject("plot");
+            plot.AddComponent<BoxCollider>();
+            plot.AddComponent(new Probe { Journal = journal });
+            r.Add(plot);
+            var canvas = EngineHarness.AddScreenCanvas(r);
+            EngineHarness.AddElement(canvas, "panel", new Vector2(0.5f), new Vector2(0.5f), new Vector2(300f, 300f)).AddComponent<Image>();
+        });
+        h.Step();
+
+        Press(h, OnButton, OnButton);
+
+        Assert.Equal(["plot.Awake", "plot.Start", "plot.OnMouseDown", "plot.OnMouseUp"], journal.Entries);
+        Assert.True(h.Runtime.Input.IsPointerOverUI); // game code tells the two apart itself
+    }
+
+    private static Button AddButton(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
+    {
+        var o = EngineHarness.AddElement(parent, name, anchor, new Vector2(0.5f), size, offset);
+        o.AddComponent<Image>();
+        return o.AddComponent<Button>();
+    }
+
+    private static void Move(EngineHarness h, Vector2 at)
+    {
+        h.Pointer(at.X, at.Y, down: false);
+        h.Step();
+    }
+
+    private static void Press(EngineHarness h, Vector2 press, Vector2 release)
+    {
+        Move(h, press);
+        h.Pointer(press.X, press.Y, down: true);
+        h.Step();
+        h.Pointer(release.X, release.Y, down: true);
+        h.Step();
+        h.Pointer(release.X, release.Y, down: false);
+        h.Step();
+    }
+}
