@@ -34,9 +34,10 @@ public sealed partial class Runtime
         var copy = ObjectCloner.Clone(original);
         copy.Name = original.Name + "(Clone)";
         copy.SetActiveSilently(original.ActiveSelf);
-        if (parent != null) copy.SetParent(parent, worldPositionStays: false);
+        // Linked first and woken last, so Awake sees the copy where it was asked for.
+        if (parent != null) copy.LinkParent(parent);
         copy.Position = position;
-        if (copy.Runtime == null) Adopt(copy, ActiveScene);
+        if (copy.Runtime == null) Adopt(copy, parent?.SceneName ?? ActiveScene);
         return copy;
     }
 
@@ -45,9 +46,9 @@ public sealed partial class Runtime
     {
         var copy = ObjectCloner.Clone(original);
         copy.Name = original.Name + "(Clone)";
-        copy.SetParent(parent, worldPositionStays: false);
+        copy.LinkParent(parent);
         copy.LocalPosition = original.LocalPosition;
-        if (copy.Runtime == null) Adopt(copy, ActiveScene);
+        if (copy.Runtime == null) Adopt(copy, parent.SceneName);
         return copy;
     }
 

@@ -248,6 +248,14 @@ public sealed class SceneObject
 
     internal void RemoveChildLink(SceneObject child) => _children.Remove(child);
 
+    /// <summary>Makes this detached object a child without waking it; the caller adopts it afterwards.</summary>
+    internal void LinkParent(SceneObject parent)
+    {
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent._children.Add(this);
+    }
+
     internal void ClearParentLink() => Parent = null;
 
     internal void SetParentLinkForClone(SceneObject parent)

@@ -65,7 +65,7 @@ public static class UiLayout
         }
         var screen = ScreenOf(o);
         var k = screen.Y / Canvas.ReferenceResolution.Y;
-        var cam = o.Runtime?.MainCamera;
+        var cam = RuntimeOf(o)?.MainCamera;
         var px = new Vector2(origin.X * k, screen.Y - origin.Y * k);
         if (cam == null) return new Vector3(px, 0f);
         return new Vector3(cam.ScreenToWorld(px, screen), 0f);
@@ -87,7 +87,7 @@ public static class UiLayout
         }
         else
         {
-            var cam = o.Runtime?.MainCamera;
+            var cam = RuntimeOf(o)?.MainCamera;
             var screen = ScreenOf(o);
             var upp = cam?.UnitsPerPixel(screen) ?? 1f;
             var k = screen.Y / Canvas.ReferenceResolution.Y;
@@ -134,5 +134,13 @@ public static class UiLayout
         return (Vector2.Zero, 1f, new UiRect(-pivot.X * s.X, -pivot.Y * s.Y, s.X, s.Y));
     }
 
-    private static Vector2 ScreenOf(SceneObject o) => o.Runtime?.ScreenSize ?? Canvas.ReferenceResolution;
+    private static Vector2 ScreenOf(SceneObject o) => RuntimeOf(o)?.ScreenSize ?? Canvas.ReferenceResolution;
+
+    // A copy being placed is linked to its parent before it is live, so the runtime is found through the parents.
+    private static Runtime? RuntimeOf(SceneObject o)
+    {
+        for (var p = o; p != null; p = p.Parent)
+            if (p.Runtime != null) return p.Runtime;
+        return null;
+    }
 }
