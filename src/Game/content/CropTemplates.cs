@@ -42,6 +42,7 @@ internal static class CropTemplates
 
         var pointer = new SceneObject("hand") { LocalPosition = PictureAt + new Vector3(0.35f, 0.55f, 0f) };
         pointer.AddComponent(new SpriteRenderer { Sprite = s.Get("ui/hand"), SortingOrder = 70 });
+        pointer.AddComponent<PointerBob>();
         pointer.SetParent(crop, worldPositionStays: false);
         return crop;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Core;
+using DongXanh.Game.Feedback;
 
 namespace DongXanh.Game.Content;
 
@@ -38,6 +39,7 @@ internal static class TemplatesBuilder
             Sprite = rt.Sprites.Get("ui/hand"), SortingOrder = 70,
             Offset = new Vector2(-PointerOffset.X + 0.55f, -PointerOffset.Y + 0.2f),
         });
+        o.AddComponent<PointerBob>();
         return o;
     }
 
