@@ -11,7 +11,7 @@ namespace DongXanh.Game.Content;
 internal static class CropTemplates
 {
     // A crop stands at (0, 0.12) on its plot; the plot's cell centre is at (0.4, −0.1) from the plot.
-    private static readonly Vector3 PictureAt = new(0.4f, 0.1f, 0f);
+    private static readonly Vector3 PictureAt = new(0.4f, 0.08f, 0f);
 
     /// <summary>The crop: time panel, picture, reward canvas and tutorial pointer, in that child order.</summary>
     public static SceneObject Crop(Runtime rt)
@@ -30,7 +30,7 @@ internal static class CropTemplates
         Ui.Picture(bubble, "Clock", s.Get("ui/clock"), new Vector2(0f, 0.5f), new Vector2(28, 3), new Vector2(36, 36), blocks: false);
         Ui.Label(bubble, "Text", "", Ui.Center, new Vector2(16, 3), new Vector2(120, 44), 28f, Palette.Ink);
 
-        var picture = new SceneObject("Picture") { LocalPosition = PictureAt };
+        var picture = new SceneObject("Picture") { LocalPosition = PictureAt, LocalScale = new Vector3(1.2f, 1.2f, 1f) };
         picture.AddComponent(new SpriteRenderer { SortingOrder = 5 });
         picture.SetParent(crop, worldPositionStays: false);
 
