@@ -44,7 +44,7 @@ public sealed class DragHandlerNongSan : Behaviour
 
     private void Plant(SceneObject plot)
     {
-        if (GameController.Cam?.GetComponent<TouchCamera>() is { } c) c.Enabled = false;
+        CameraControl.Switch(false);
         var crop = Instantiate(TileScript.Obj!, plot.Position);
         crop.Tag = "nongsan";
         crop.Name = (CaynganngayScript.instance?.Id ?? 0).ToString(CultureInfo.InvariantCulture);

@@ -40,7 +40,7 @@ public sealed class DragNongSan : Behaviour
         {
             var first = o.GetChild(0);
             if (first.Tag is "nongsan2" or "nongsan") StartCoroutine(CheckNongSan(first));
-            else SetCamera(true);
+            else CameraControl.Switch(true);
         }
         if (o.Tag == "cay2") StartCoroutine(CheckCayLauNam(o));
     }
@@ -49,7 +49,7 @@ public sealed class DragNongSan : Behaviour
     public override void OnTriggerExit(Collider other)
     {
         if (other.GameObject.Tag is not ("nongsan0" or "nongsan")) return;
-        SetCamera(true);
+        CameraControl.Switch(true);
         Log("TriggerExit");
     }
 
@@ -58,7 +58,7 @@ public sealed class DragNongSan : Behaviour
     {
         yield return new WaitForSeconds(0.1f);
         if (crop.IsDestroyed || crop.IsDestroyPending || crop.GetComponent<NongsanScript>() is not { grow: false } script) yield break;
-        SetCamera(false);
+        CameraControl.Switch(false);
         script.ThuHoach();
     }
 
@@ -68,11 +68,7 @@ public sealed class DragNongSan : Behaviour
         yield return new WaitForSeconds(0.1f);
         if (tree.IsDestroyed || tree.GetComponent<IHarvestable>() is not { } t || t.IsGrowing) yield break;
         t.ThuHoach();
-        SetCamera(false);
+        CameraControl.Switch(false);
     }
 
-    private static void SetCamera(bool on)
-    {
-        if (GameController.Cam?.GetComponent<TouchCamera>() is { } c) c.Enabled = on;
-    }
 }

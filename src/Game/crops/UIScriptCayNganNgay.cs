@@ -87,7 +87,7 @@ public sealed class UIScriptCayNganNgay : Behaviour
     {
         TileScript.clickBtn = true;
         GameObject.SetActive(false);
-        if (Cam?.GetComponent<TouchCamera>() is { } c) c.Enabled = true;
+        CameraControl.Switch(true, Cam);
     }
 
     // The strip stays within reach of its first and last button.

@@ -150,7 +150,7 @@ public sealed class ButtonItemScript : Behaviour, IPointerDownHandler, IDragHand
         TileScript.Obj = d.Obj;
         gc?.BackBtn?.SetActive(true);
         gc?.CarBtn?.SetActive(false);
-        if (GameController.Cam?.GetComponent<TouchCamera>() is { } c) c.Enabled = true;
+        CameraControl.Switch(true);
         ShopTutorial.OnItemChosen(Engine, this, gc, d.Obj);
     }
 

@@ -138,7 +138,7 @@ public sealed class OdatController : Behaviour
         if (phase is TouchPhase.Moved or TouchPhase.Stationary) yield break;
         GameController.Canvas_NongSanNganNgay?.SetActive(true);
         GameController.Game_Controller?.HandOnNongSan?.SetActive(Prefs.GetInt("FirstPlay") == 1);
-        if (Cam?.GetComponent<TouchCamera>() is { } c) c.Enabled = false;
+        CameraControl.Switch(false, Cam);
         CaynganngayScript.PosCreate = GameObject.Position;
         CaynganngayScript.Odat = GameObject;
     }
@@ -155,7 +155,7 @@ public sealed class OdatController : Behaviour
     /// <summary>Camera panning comes back half a second after a press on a plot is released.</summary>
     public void a()
     {
-        if (Cam?.GetComponent<TouchCamera>() is { } c) c.Enabled = true;
+        CameraControl.Switch(true, Cam);
     }
 
     /// <inheritdoc />

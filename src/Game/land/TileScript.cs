@@ -121,7 +121,7 @@ public sealed class TileScript : Behaviour
     private void TapOnGround(Vector3 oDatPos)
     {
         SetFinger(false);
-        EnableCamera();
+        CameraControl.Switch(true);
         var stage = Prefs.GetInt("FirstPlay");
         if (stage != 0)
             foreach (var pending in Engine.FindAllWithTag("1")) Destroy(pending);
@@ -199,11 +199,6 @@ public sealed class TileScript : Behaviour
     private void SetFinger(bool on)
     {
         if (spCollider != null) spCollider.Enabled = on;
-    }
-
-    private static void EnableCamera()
-    {
-        if (GameController.Cam?.GetComponent<TouchCamera>() is { } c) c.Enabled = true;
     }
 
     private static string Format(Vector3 v) => string.Create(CultureInfo.InvariantCulture, $"({v.X:0.0#}, {v.Y:0.0#}, {v.Z:0.0#})");

@@ -60,7 +60,7 @@ public sealed class UIScript : Behaviour
         if (Stage < 5) return;
         if (Gc?.HandOnShop is { ActiveSelf: true } hand) hand.SetActive(false);
         Gc?.AudioGame("btn");
-        SetCamera(false);
+        CameraControl.Switch(false, Cam);
         GameController.Canvas_Shop?.SetActive(true);
         if (Stage == 8) Prefs.SetInt("FirstPlay", 9);
     }
@@ -163,8 +163,4 @@ public sealed class UIScript : Behaviour
         if (BtnSound?.GameObject.GetComponent<Image>() is { } img) img.Sprite = sprite;
     }
 
-    private void SetCamera(bool on)
-    {
-        if (Cam?.GetComponent<TouchCamera>() is { } c) c.Enabled = on;
-    }
 }
