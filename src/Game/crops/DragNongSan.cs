@@ -70,5 +70,4 @@ public sealed class DragNongSan : Behaviour
         t.ThuHoach();
         CameraControl.Switch(false);
     }
-
 }
