@@ -107,7 +107,7 @@ public sealed class RoutineScheduler
                     r.Stack.Push(nested);
                     continue;
                 case Routine other:
-                    r.Until = () => other.IsDone;
+                    r.Until = DoneOf(other);
                     return;
                 default:
                     // null or anything else: the next frame, whatever the time scale.
@@ -117,6 +117,9 @@ public sealed class RoutineScheduler
         }
         r.IsDone = true;
     }
+
+    // Built here, not in the switch, so the closure is made only when a routine waits on another.
+    private static Func<bool> DoneOf(Routine other) => () => other.IsDone;
 
     private void Track(Routine r)
     {

@@ -1,0 +1,59 @@
+using BenchmarkDotNet.Attributes;
+using DongXanh.Bench.Support;
+using DongXanh.Engine;
+using DongXanh.Engine.Storage;
+using DongXanh.Game.Content;
+using DongXanh.Game.Crops;
+
+namespace DongXanh.Bench.Farm;
+
+/// <summary>
+/// One frame of the farm scene in steady state, with every plot bearing a growing tomato;
+/// Crops = 0 is the same scene on an empty farm, the baseline.
+/// </summary>
+/// <remarks>
+/// A tomato ripens after 300 s of game time and its routine ends there, which would change what is
+/// measured. The counts are fixed so a run stays near 230 s of game time, whatever job is asked for.
+/// </remarks>
+[MemoryDiagnoser]
+[WarmupCount(3)]
+[IterationCount(10)]
+[InvocationCount(1024)]
+public class CropFrameBenchmarks
+{
+    private const int WarmUpFrames = 120;
+    private SqlitePreferenceStore _store = null!;
+    private string _dir = "";
+    private Runtime _runtime = null!;
+
+    /// <summary>Plots on the farm, each with a crop.</summary>
+    [Params(0, 2_000)]
+    public int Crops { get; set; }
+
+    /// <summary>Launches into the farm and runs two seconds, so the start-up work is over and every crop is ticking.</summary>
+    [GlobalSetup]
+    public void Setup()
+    {
+        _dir = FarmSave.Create(plots: Crops, crops: Crops);
+        _store = SqlitePreferenceStore.Open(_dir, null);
+        _runtime = GameLaunch.Start(_store, SpriteLibrary.Load(GameApp.SpriteFolder));
+        GameLaunch.RunIntoGameScene(_runtime);
+        for (var i = 0; i < WarmUpFrames; i++) _runtime.Frame(GameLaunch.FrameTime);
+        if (Growing() != Crops) throw new InvalidOperationException($"{Growing()} of {Crops} crops are growing after start-up");
+    }
+
+    /// <summary>One frame of a sixtieth of a second.</summary>
+    [Benchmark]
+    public void Frame() => _runtime.Frame(GameLaunch.FrameTime);
+
+    /// <summary>Says whether every crop was still growing at the end, which the figures rely on.</summary>
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        Console.WriteLine($"// crop frame: {Growing()} of {Crops} crops still growing after {_runtime.Clock.Time:F0} s of game time");
+        _store.Dispose();
+        BenchDirectory.Delete(_dir);
+    }
+
+    private int Growing() => _runtime.AllObjects.Count(o => o.GetComponent<NongsanScript>() is { grow: true });
+}

@@ -1,0 +1,65 @@
+using DongXanh.Engine.Storage;
+
+namespace DongXanh.Bench.Support;
+
+/// <summary>Writes a save file for a finished-tutorial farm with many plots, some bearing a growing tomato.</summary>
+public static class FarmSave
+{
+    private const int Columns = 100;
+    private const int TomatoId = 3;
+    private const string TomatoName = "Cà chua";
+
+    /// <summary>A new save directory holding the farm, its store closed so the file can be copied.</summary>
+    public static string Create(int plots, int crops)
+    {
+        if (crops > plots) throw new ArgumentOutOfRangeException(nameof(crops), "each crop needs its own plot");
+        var dir = BenchDirectory.Create("farm");
+        using var store = SqlitePreferenceStore.Open(dir, null);
+        using var batch = store.BeginBatch();
+        WriteProgress(store);
+        WritePlots(store, plots);
+        WriteCrops(store, crops);
+        batch.Commit();
+        return dir;
+    }
+
+    // Plots lie on the farm's cells, a hundred to a row, rows stacked upwards.
+    private static float PlotX(int i) => -0.1f + 0.8f * (i % Columns);
+
+    private static float PlotY(int i) => 1.25f + 0.9f * (i / Columns);
+
+    // Tutorial over (stage 13), so nothing on the farm is a tutorial plot or a two-second crop.
+    private static void WriteProgress(SqlitePreferenceStore store)
+    {
+        store.SetInt("FirstPlay", 13);
+        store.SetInt("Coin", 5_000);
+        store.SetInt("Level", 30);
+        store.SetInt("Exp", 0);
+    }
+
+    private static void WritePlots(SqlitePreferenceStore store, int plots)
+    {
+        store.SetInt("slodat", plots);
+        for (var i = 0; i < plots; i++)
+        {
+            store.SetString("odat" + i, "odat" + i);
+            store.SetFloat("xodat" + i, PlotX(i));
+            store.SetFloat("yodat" + i, PlotY(i));
+        }
+    }
+
+    private static void WriteCrops(SqlitePreferenceStore store, int crops)
+    {
+        var planted = SaveTime.Format(GameLaunch.Now);
+        store.SetInt("slnongsan", crops);
+        for (var i = 0; i < crops; i++)
+        {
+            var name = TomatoId + "/" + i + "/" + TomatoName;
+            store.SetString("nongsan" + i, name);
+            store.SetFloat("x" + name, PlotX(i));
+            store.SetFloat("y" + name, PlotY(i));
+            store.SetString("parent" + name, "odat" + i);
+            store.SetString("start" + name, planted);
+        }
+    }
+}

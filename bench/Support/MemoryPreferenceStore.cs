@@ -1,0 +1,58 @@
+using DongXanh.Engine.Storage;
+
+namespace DongXanh.Bench.Support;
+
+/// <summary>
+/// A save held only in memory, so an engine frame is measured without SQLite behind it.
+/// A batch keeps a snapshot and puts it back when disposed uncommitted, as the real store does.
+/// </summary>
+public sealed class MemoryPreferenceStore : IPreferenceStore
+{
+    private Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private MemoryStoreBatch? _batch;
+
+    /// <inheritdoc />
+    public IReadOnlyCollection<string> Keys => _values.Keys.ToArray();
+
+    /// <inheritdoc />
+    public int GetInt(string key, int defaultValue = 0) => _values.GetValueOrDefault(key) is int v ? v : defaultValue;
+
+    /// <inheritdoc />
+    public float GetFloat(string key, float defaultValue = 0f) => _values.GetValueOrDefault(key) is float v ? v : defaultValue;
+
+    /// <inheritdoc />
+    public string GetString(string key, string defaultValue = "") => _values.GetValueOrDefault(key) as string ?? defaultValue;
+
+    /// <inheritdoc />
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    /// <inheritdoc />
+    public void SetInt(string key, int value) => _values[key] = value;
+
+    /// <inheritdoc />
+    public void SetFloat(string key, float value) => _values[key] = value;
+
+    /// <inheritdoc />
+    public void SetString(string key, string value) => _values[key] = value ?? throw new ArgumentNullException(nameof(value));
+
+    /// <inheritdoc />
+    public void DeleteKey(string key) => _values.Remove(key);
+
+    /// <inheritdoc />
+    public void DeleteAll() => _values.Clear();
+
+    /// <inheritdoc />
+    public IStoreBatch BeginBatch()
+    {
+        if (_batch is not null) throw new InvalidOperationException("a batch is already open on this save");
+        _batch = new MemoryStoreBatch(this, new Dictionary<string, object>(_values, _values.Comparer));
+        return _batch;
+    }
+
+    internal void End(MemoryStoreBatch batch, bool commit)
+    {
+        if (_batch != batch) return;
+        if (!commit) _values = batch.Snapshot;
+        _batch = null;
+    }
+}
