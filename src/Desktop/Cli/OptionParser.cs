@@ -1,0 +1,86 @@
+using System.Globalization;
+
+namespace DongXanh.Desktop.Cli;
+
+/// <summary>Reads the command line into <see cref="HostOptions"/>; a bad line throws <see cref="UsageException"/>.</summary>
+internal static class OptionParser
+{
+    public const string Usage = """
+        Usage: DongXanh [options]
+
+          --save-dir DIR      where save.db and the logs live
+                              (default $XDG_DATA_HOME/DongXanh, else ~/.local/share/DongXanh)
+          --lang vi|en        play in this language instead of the system's
+          --headless          no window: run the game loop at 60 frames a second of game time
+          --run-for SECONDS   quit normally after this many seconds of game time
+          --screenshot FILE   with --run-for, save the last frame drawn as a PNG (window only)
+          --font PATH         draw text with this TTF font
+          --verbose           echo the debug log to stderr
+          --help              show this help
+        """;
+
+    /// <summary>Parses the arguments; environment variables are read through <paramref name="env"/>.</summary>
+    public static HostOptions Parse(IReadOnlyList<string> args, Func<string, string?> env)
+    {
+        if (args.Any(a => a is "--help" or "-h")) return new HostOptions { ShowHelp = true };
+        var options = new HostOptions();
+        string? saveDir = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (name, inline) = Split(args[i]);
+            string Value() => inline ?? (i + 1 < args.Count ? args[++i] : throw new UsageException($"{name} needs a value"));
+            options = name switch
+            {
+                "--save-dir" => options with { SaveDir = saveDir = NonEmpty(name, Value()) },
+                "--lang" => options with { Language = Language(Value()) },
+                "--run-for" => options with { RunFor = Seconds(Value()) },
+                "--screenshot" => options with { Screenshot = NonEmpty(name, Value()) },
+                "--font" => options with { FontPath = NonEmpty(name, Value()) },
+                "--headless" => options with { Headless = Flag(name, inline) },
+                "--verbose" => options with { Verbose = Flag(name, inline) },
+                _ => throw new UsageException(name.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{name}'"),
+            };
+        }
+        Check(options);
+        return options with { SaveDir = saveDir ?? DefaultSaveDir(env) };
+    }
+
+    /// <summary>$XDG_DATA_HOME/DongXanh when that is an absolute path, else ~/.local/share/DongXanh.</summary>
+    public static string DefaultSaveDir(Func<string, string?> env)
+    {
+        var xdg = env("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "DongXanh");
+        var home = env("HOME");
+        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", "DongXanh");
+    }
+
+    private static (string Name, string? Inline) Split(string arg)
+    {
+        var eq = arg.IndexOf('=');
+        return arg.StartsWith("--", StringComparison.Ordinal) && eq > 2 ? (arg[..eq], arg[(eq + 1)..]) : (arg, null);
+    }
+
+    private static void Check(HostOptions o)
+    {
+        if (o.Screenshot != null && o.RunFor == null)
+            throw new UsageException("--screenshot needs --run-for, so the game knows which frame is the last");
+        if (o.Screenshot != null && o.Headless)
+            throw new UsageException("--screenshot needs a window; headless runs draw nothing");
+    }
+
+    private static bool Flag(string name, string? inline) =>
+        inline == null ? true : throw new UsageException($"{name} takes no value");
+
+    private static string NonEmpty(string name, string value) =>
+        value.Length > 0 ? value : throw new UsageException($"{name} needs a value");
+
+    private static string Language(string value) =>
+        value is "vi" or "en" ? value : throw new UsageException($"--lang must be vi or en, not '{value}'");
+
+    private static float Seconds(string value)
+    {
+        var ok = float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s);
+        return ok && float.IsFinite(s) && s > 0f ? s : throw new UsageException($"--run-for needs a positive number of seconds, not '{value}'");
+    }
+}

@@ -1,0 +1,169 @@
+using DongXanh.Desktop.Input;
+using DongXanh.Desktop.Rendering;
+using DongXanh.Desktop.Text;
+using DongXanh.Engine;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace DongXanh.Desktop.Hosting;
+
+/// <summary>
+/// The game's window: resizable, content scaled to it, F11 for fullscreen. Each tick runs one frame of
+/// the runtime with the real elapsed time and draws it. Every way out (closing the window, Alt+F4,
+/// SIGTERM, the end of --run-for) goes through the runtime's quit so the farm is saved.
+/// </summary>
+internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game
+{
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly FontBook _fonts;
+    private readonly IDebugLog _log;
+    private readonly QuitSignal _signal;
+    private readonly RunTimer _timer;
+    private readonly string? _screenshot;
+    private Runtime? _runtime;
+    private SpriteAtlas? _atlas;
+    private Painter? _painter;
+    private FrameRenderer? _renderer;
+    private KeyboardState _lastKeys;
+    private Point _windowedSize = new(1280, 720);
+    private bool _finishing;
+    private bool _resizing;
+
+    public DesktopWindow(FontBook fonts, IDebugLog log, QuitSignal signal, RunTimer timer, string? screenshot)
+    {
+        _fonts = fonts;
+        _log = log;
+        _signal = signal;
+        _timer = timer;
+        _screenshot = screenshot;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = _windowedSize.X,
+            PreferredBackBufferHeight = _windowedSize.Y,
+            SynchronizeWithVerticalRetrace = true,
+            // Fullscreen is a borderless window at desktop size: no mode switch, no flicker.
+            HardwareModeSwitch = false,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.Title = "Đồng Xanh";
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnResized;
+        Input = new MouseKeyboardInput(this);
+    }
+
+    /// <summary>The mouse and keyboard, for the runtime's services.</summary>
+    public IInputSource Input { get; }
+
+    /// <summary>Opens the window and runs the runtime until it quits.</summary>
+    public void Play(Runtime runtime)
+    {
+        _runtime = runtime;
+        Run();
+    }
+
+    protected override void LoadContent()
+    {
+        var runtime = _runtime ?? throw new InvalidOperationException("the window was run without a runtime");
+        _atlas = new SpriteAtlas(GraphicsDevice, AtlasComposer.Compose(runtime.Sprites.All.ToList(), _log));
+        _painter = new Painter(GraphicsDevice, _atlas);
+        _renderer = new FrameRenderer(GraphicsDevice, _painter, new UiPass(_painter, new TextPainter(_fonts)));
+        _log.Write($"host: window open, {runtime.Sprites.Count} sprites in the atlas");
+    }
+
+    protected override void UnloadContent()
+    {
+        _painter?.Dispose();
+        _atlas?.Dispose();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var runtime = _runtime!;
+        var keys = IsActive ? Keyboard.GetState() : default;
+        if (runtime.HasQuit || QuitAsked(keys))
+        {
+            if (!runtime.HasQuit) runtime.Quit();
+            Exit();
+            return;
+        }
+        if (Pressed(keys, Keys.F11)) ToggleFullscreen();
+        _lastKeys = keys;
+        var pp = GraphicsDevice.PresentationParameters;
+        runtime.ScreenSize = new System.Numerics.Vector2(pp.BackBufferWidth, pp.BackBufferHeight);
+        var delta = (float)gameTime.ElapsedGameTime.TotalSeconds;
+        runtime.Frame(delta);
+        if (_timer.Advance(delta)) _finishing = true;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var runtime = _runtime!;
+        if (runtime.HasQuit) return;
+        _renderer!.Draw(runtime);
+        base.Draw(gameTime);
+        if (!_finishing) return;
+        if (_screenshot != null)
+        {
+            Screenshot.Save(GraphicsDevice, _screenshot);
+            _log.Write($"host: screenshot written to {_screenshot}");
+        }
+        runtime.Quit();
+        Exit();
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (_runtime is { HasQuit: false } runtime)
+        {
+            _log.Write("host: window closed");
+            runtime.Quit();
+        }
+        base.OnExiting(sender, args);
+    }
+
+    // Without a window manager nobody turns Alt+F4 into a close, so the window does it itself.
+    private bool QuitAsked(KeyboardState keys)
+    {
+        var altF4 = Pressed(keys, Keys.F4) && (keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt));
+        if (!altF4 && !_signal.IsRequested) return false;
+        _log.Write(altF4 ? "host: Alt+F4" : "host: quit signalled");
+        return true;
+    }
+
+    private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !_lastKeys.IsKeyDown(key);
+
+    private void ToggleFullscreen()
+    {
+        _resizing = true;
+        if (_graphics.IsFullScreen)
+        {
+            _graphics.PreferredBackBufferWidth = _windowedSize.X;
+            _graphics.PreferredBackBufferHeight = _windowedSize.Y;
+        }
+        else
+        {
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = mode.Width;
+            _graphics.PreferredBackBufferHeight = mode.Height;
+        }
+        _graphics.IsFullScreen = !_graphics.IsFullScreen;
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
+
+    // The back buffer follows the window, so the content is laid out for the size the player chose.
+    private void OnResized(object? sender, EventArgs e)
+    {
+        var bounds = Window.ClientBounds;
+        if (_resizing || bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (!_graphics.IsFullScreen) _windowedSize = new Point(bounds.Width, bounds.Height);
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
+}

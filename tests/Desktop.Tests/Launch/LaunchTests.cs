@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using System.Runtime.Versioning;
+
+namespace DongXanh.Desktop.Tests.Launch;
+
+public sealed class LaunchTests
+{
+    [Fact]
+    public void Help_exits_0_and_a_bogus_option_exits_2()
+    {
+        var help = AppProcess.Run("--help");
+        Assert.Equal(0, help.Code);
+        Assert.Contains("--headless", help.Stdout);
+
+        var bogus = AppProcess.Run("--bogus");
+        Assert.Equal(2, bogus.Code);
+        Assert.Contains("unknown option --bogus", bogus.Stderr);
+        Assert.Contains("try --help", bogus.Stderr);
+    }
+
+    [Fact]
+    public void A_save_dir_that_cannot_be_made_exits_1_before_any_window()
+    {
+        using var tmp = new TempDir();
+        var file = tmp.Combine("not-a-dir");
+        File.WriteAllText(file, "a regular file, so nothing can be created under it, not even by root");
+
+        // Window mode on purpose: the children get no display, so a window opened first would fail differently.
+        var (code, _, stderr) = AppProcess.Run("--save-dir", Path.Combine(file, "farm"), "--run-for", "1");
+
+        Assert.Equal(1, code);
+        Assert.Contains("save directory", stderr);
+        Assert.Contains(file, stderr);
+    }
+
+    [NonRootFact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_read_only_save_dir_exits_1()
+    {
+        using var tmp = new TempDir();
+        var dir = tmp.Combine("farm");
+        Directory.CreateDirectory(dir);
+        File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+
+        var (code, _, stderr) = AppProcess.Run("--headless", "--run-for", "1", "--save-dir", dir);
+
+        Assert.Equal(1, code);
+        Assert.Contains("cannot write", stderr);
+    }
+
+    [Fact]
+    public void A_second_game_on_a_save_in_use_exits_1_and_leaves_the_first_games_files_alone()
+    {
+        using var tmp = new TempDir();
+        // Headless game time runs far faster than real time, so the first game is given a long run and
+        // stopped with SIGTERM, which also shows that a terminated game quits (and saves) normally.
+        using var first = AppProcess.Start(["--headless", "--run-for", "36000", "--save-dir", tmp.Path]);
+        WaitFor(() => SaveFiles.ReadShared(tmp.Combine("player.log")).Contains("host: save directory"), first);
+        Thread.Sleep(500);
+
+        // Frozen, the first game cannot write: whatever changes now would be the second one's doing.
+        Signals.Send(first.Id, "STOP");
+        Dictionary<string, string> before, after;
+        (int Code, string Stdout, string Stderr) second;
+        try
+        {
+            before = SaveFiles.Snapshot(tmp.Path);
+            second = AppProcess.Run("--headless", "--run-for", "1", "--save-dir", tmp.Path);
+            after = SaveFiles.Snapshot(tmp.Path);
+        }
+        finally
+        {
+            Signals.Send(first.Id, "CONT");
+        }
+
+        Assert.Equal(1, second.Code);
+        Assert.Contains("already running", second.Stderr);
+        Assert.Equal(before, after);
+        Assert.False(first.HasExited);
+
+        Signals.Send(first.Id, "TERM");
+        Assert.Equal(0, first.WaitForExit().Code);
+        Assert.False(File.Exists(tmp.Combine("player-prev.log")));
+        // "_datetimeOld" is the game's quit stamp: its presence shows the quit path ran on SIGTERM.
+        Assert.NotNull(SaveFiles.Value(tmp.Path, "_datetimeOld"));
+    }
+
+    [Fact]
+    public void A_timed_headless_run_quits_normally_and_leaves_its_save()
+    {
+        using var tmp = new TempDir();
+        var dir = tmp.Combine("new", "farm");
+
+        var (code, _, stderr) = AppProcess.Run("--headless", "--run-for", "5", "--save-dir", dir);
+
+        Assert.True(code == 0, stderr);
+        Assert.Contains("prefs", SaveFiles.Tables(dir));
+        // The game's own key, written by its quit handler: the run ended through the app-quit path.
+        Assert.NotNull(SaveFiles.Value(dir, "_datetimeOld"));
+        Assert.Contains("host: save directory", File.ReadAllText(Path.Combine(dir, "player.log")));
+    }
+
+    private static void WaitFor(Func<bool> condition, AppProcess app)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (app.HasExited) throw new InvalidOperationException("the first game stopped early: " + app.Stderr);
+            if (clock.Elapsed > TimeSpan.FromSeconds(60)) throw new TimeoutException("the first game never started");
+            Thread.Sleep(50);
+        }
+    }
+}

@@ -1,0 +1,27 @@
+using StbImageSharp;
+
+namespace DongXanh.Desktop.Tests.Launch;
+
+public sealed class WindowSmokeTests
+{
+    [XvfbFact]
+    public void The_window_draws_a_frame_that_is_not_blank()
+    {
+        Assert.True(XvfbFactAttribute.IsInstalled, "CI=true but xvfb-run is missing: install xvfb xauth libgl1-mesa-dri");
+        using var tmp = new TempDir();
+        var shot = tmp.Combine("s.png");
+        var save = tmp.Combine("save");
+
+        using var app = AppProcess.Start(["--run-for", "2", "--screenshot", shot, "--save-dir", save],
+            "xvfb-run", ["-a", "-s", "-screen 0 1280x720x24"]);
+        var (code, _, stderr) = app.WaitForExit();
+
+        Assert.True(code == 0, $"exit {code}: {stderr}");
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        var colours = new HashSet<int>();
+        for (var i = 0; i < image.Data.Length; i += 3) colours.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]);
+        Assert.True(colours.Count > 50, $"only {colours.Count} colours: the frame looks blank");
+        Assert.NotNull(SaveFiles.Value(save, "_datetimeOld"));
+    }
+}
