@@ -19,16 +19,17 @@ internal static class CropTemplates
         var s = rt.Sprites;
         var crop = new SceneObject("crop");
         // Presses reach the crop through its own contact world, so the tile grid's ray still sees the plot under it.
-        crop.AddComponent(new CircleCollider { World = ContactWorld.World2D, IsTrigger = false, Radius = 0.38f, Offset = new Vector2(0.4f, 0.2f) });
+        // It covers the plant and its plot, so a press anywhere on a planted plot reaches the crop.
+        crop.AddComponent(new BoxCollider { World = ContactWorld.World2D, IsTrigger = false, Size = new Vector2(0.76f, 1.1f), Offset = new Vector2(0.4f, 0.02f) });
         var script = crop.AddComponent<NongsanScript>();
 
-        var panel = Ui.WorldCanvas("TimeObj", new Vector2(170, 60), 65);
+        var panel = Ui.WorldCanvas("TimeObj", new Vector2(170, 60), 65, pixelsPerUnit: 96f);
         panel.LocalPosition = PictureAt + new Vector3(0f, 0.72f, 0f);
         panel.SetParent(crop, worldPositionStays: false);
         var bubble = Ui.Picture(panel, "Panel", s.Get("ui/time_panel"), Ui.Center, Vector2.Zero, new Vector2(170, 60), blocks: false);
         bubble.GetComponent<Image>()!.Fill = ImageFill.Simple;
         Ui.Picture(bubble, "Clock", s.Get("ui/clock"), new Vector2(0f, 0.5f), new Vector2(28, 3), new Vector2(36, 36), blocks: false);
-        Ui.Label(bubble, "Text", "", Ui.Center, new Vector2(16, 3), new Vector2(120, 44), 28f, Palette.Ink);
+        Ui.Label(bubble, "Text", "", Ui.Center, new Vector2(16, 3), new Vector2(120, 44), 32f, Palette.Ink);
 
         var picture = new SceneObject("Picture") { LocalPosition = PictureAt, LocalScale = new Vector3(1.2f, 1.2f, 1f) };
         picture.AddComponent(new SpriteRenderer { SortingOrder = 5 });
@@ -50,7 +51,7 @@ internal static class CropTemplates
     /// <summary>A reward canvas: child 0, its child 0, then the coin and experience labels.</summary>
     public static SceneObject RewardCanvas(Runtime rt, out Text coin, out Text exp)
     {
-        var canvas = Ui.WorldCanvas("CanvasCoinExp", new Vector2(220, 110), 75);
+        var canvas = Ui.WorldCanvas("CanvasCoinExp", new Vector2(220, 110), 75, pixelsPerUnit: 96f);
         canvas.AddComponent<MoveCoinExp>();
         var row = Ui.Element(canvas, "Row", Ui.Center, Vector2.Zero, new Vector2(220, 110));
         var labels = Ui.Element(row, "Labels", Ui.Center, Vector2.Zero, new Vector2(220, 110));
@@ -62,7 +63,7 @@ internal static class CropTemplates
     private static Text RewardLabel(Runtime rt, SceneObject parent, string name, string icon, Vector2 at, Color color)
     {
         var label = Ui.Element(parent, name, Ui.Center, at, new Vector2(150, 46));
-        var text = (Text)label.AddComponent(new Text { FontSize = 34f, Color = color, Outline = Palette.TextOutline, Align = TextAlign.Left });
+        var text = (Text)label.AddComponent(new Text { FontSize = 40f, Color = color, Outline = Palette.TextOutline, Align = TextAlign.Left });
         Ui.Picture(label, "Icon", rt.Sprites.Get(icon), new Vector2(0f, 0.5f), new Vector2(-26, 0), new Vector2(40, 40), blocks: false);
         return text;
     }

@@ -50,10 +50,10 @@ internal static class PanelsBuilder
         var frame = Ui.Picture(root, "Frame", rt.Sprites.Get("ui/panel_medium"), Ui.Bottom, new Vector2(0, 150), new Vector2(1040, 260));
         frame.GetComponent<Image>()!.Fill = ImageFill.Simple;
         Ui.Picture(frame, "Ribbon", rt.Sprites.Get("ui/ribbon"), Ui.Top, new Vector2(0, 4), new Vector2(360, 78));
-        var view = Ui.Element(frame, "List", Ui.Center, new Vector2(0, -22), new Vector2(540, 108));
+        var view = Ui.Element(frame, "List", Ui.Center, new Vector2(0, -10), new Vector2(540, 128));
         view.LocalScale = new Vector3(1.6f, 1.6f, 1f);
         view.AddComponent<Mask>();
-        var strip = Ui.Element(view, "BigImage", new Vector2(0f, 0.5f), new Vector2(-150f, 0f), new Vector2(910, 100));
+        var strip = Ui.Element(view, "BigImage", new Vector2(0f, 0.5f), new Vector2(-150f, -17f), new Vector2(910, 100));
         strip.Rect!.Pivot = new Vector2(0f, 0.5f);
         strip.AddComponent(new Image { Color = Color.Clear, RaycastTarget = false });
         view.AddComponent(new ScrollRect { Content = strip, Horizontal = true });
