@@ -11,7 +11,7 @@ internal static class SaveNoticeBuilder
     public static SceneObject Build(Runtime rt)
     {
         var root = Ui.ScreenCanvas("SaveNotice", 80);
-        var banner = Ui.Picture(root, "Banner", rt.Sprites.Get("ui/notice"), Ui.Top, new Vector2(0, -150), new Vector2(900, 140));
+        var banner = Ui.Picture(root, "Banner", rt.Sprites.Get("ui/notice"), Ui.Top, new Vector2(0, -210), new Vector2(900, 140));
         banner.GetComponent<Image>()!.Fill = ImageFill.Simple;
         banner.AddComponent<Button>().OnClick.AddListener(() => root.SetActive(false));
         Ui.Label(banner, "Text", Lang.Pick(rt,

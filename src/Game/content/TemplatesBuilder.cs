@@ -40,6 +40,14 @@ internal static class TemplatesBuilder
             Offset = new Vector2(-PointerOffset.X + 0.55f, -PointerOffset.Y + 0.2f),
         });
         o.AddComponent<PointerBob>();
+        // A soft glow on the cell the hand points at, so the player sees which one is meant.
+        var glow = new SceneObject("Glow") { LocalPosition = -PointerOffset };
+        glow.AddComponent(new SpriteRenderer
+        {
+            Sprite = rt.Sprites.Get("land/plot"), SortingOrder = 0, Color = new Color(1f, 0.95f, 0.6f, 0.35f),
+            Offset = new Vector2(0.4f, 0.45f - Land.TileScript.PlotLift),
+        });
+        glow.SetParent(o, worldPositionStays: false);
         return o;
     }
 
