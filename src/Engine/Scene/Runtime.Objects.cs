@@ -10,6 +10,7 @@ public sealed partial class Runtime
     private readonly List<Behaviour> _snapshot = [];
     private readonly List<Animator> _animators = [];
     private readonly List<Canvas> _canvases = [];
+    private readonly List<Canvas> _sortedCanvases = [];
     private readonly List<Behaviour> _startQueue = [];
     private readonly List<Behaviour> _waitingStart = [];
     private readonly List<SceneObject> _pendingDestroy = [];
@@ -108,15 +109,25 @@ public sealed partial class Runtime
     /// <summary>Every live object, shown or hidden, in creation order.</summary>
     public IReadOnlyList<SceneObject> AllObjects => _objects;
 
-    /// <summary>Live canvases, shown ones only, by sorting order.</summary>
-    public List<Canvas> SortedCanvases()
+    /// <summary>Live shown canvases by sorting order: screen roots and world canvases. The list is reused each call.</summary>
+    public IReadOnlyList<Canvas> SortedCanvases()
     {
-        var list = new List<Canvas>();
+        _sortedCanvases.Clear();
         foreach (var c in _canvases)
-            if (c.IsActiveAndEnabled && c.GameObject.Parent == null || c is { IsActiveAndEnabled: true, Mode: CanvasMode.World })
-                list.Add(c);
-        list.Sort((a, b) => a.SortingOrder.CompareTo(b.SortingOrder));
-        return list;
+            if (c.IsActiveAndEnabled && (c.Mode == CanvasMode.World || c.GameObject.Parent == null)) _sortedCanvases.Add(c);
+        // A stable insertion sort: canvases of one order keep their creation order, frame after frame.
+        for (var i = 1; i < _sortedCanvases.Count; i++)
+        {
+            var c = _sortedCanvases[i];
+            var j = i - 1;
+            while (j >= 0 && _sortedCanvases[j].SortingOrder > c.SortingOrder)
+            {
+                _sortedCanvases[j + 1] = _sortedCanvases[j];
+                j--;
+            }
+            _sortedCanvases[j + 1] = c;
+        }
+        return _sortedCanvases;
     }
 
     internal void Adopt(SceneObject root, string scene)

@@ -198,8 +198,8 @@ public sealed class SceneObject
     /// <summary>The first component of the type, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in _components)
-            if (c is T t) return t;
+        for (var i = 0; i < _components.Count; i++)
+            if (_components[i] is T t) return t;
         return null;
     }
 

@@ -125,13 +125,14 @@ public sealed class UiSystem
             if (inClip && rect.Contains(pixel) && IsTarget(o)) best = o;
             if (o.GetComponent<Mask>() is { Enabled: true }) clip = clip?.Intersect(rect) ?? rect;
         }
-        foreach (var child in o.Children) Walk(child, pixel, clip, ref best);
+        for (var i = 0; i < o.ChildCount; i++) Walk(o.GetChild(i), pixel, clip, ref best);
     }
 
     private static bool IsTarget(SceneObject o)
     {
-        foreach (var c in o.Components)
+        for (var i = 0; i < o.Components.Count; i++)
         {
+            var c = o.Components[i];
             if (c is Graphic { Enabled: true, RaycastTarget: true } g && g.Color.A > 0f) return true;
             if (c is Button { Enabled: true }) return true;
         }

@@ -9,6 +9,7 @@ namespace DongXanh.Game.Core;
 public sealed partial class GameController
 {
     private Routine? _showBtnCar;
+    private int _shownCoin = int.MinValue, _shownLevel = int.MinValue, _shownExp = int.MinValue, _shownNeed = int.MinValue;
 
     /// <inheritdoc />
     public override void FixedUpdate()
@@ -31,7 +32,11 @@ public sealed partial class GameController
         CheckDistance();
         HideOdat();
         SetExp();
-        if (CoinText != null) CoinText.Value = Coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (CoinText != null && _shownCoin != Coin)
+        {
+            _shownCoin = Coin;
+            CoinText.Value = Coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
         if (Input.BackHeld)
         {
             QuitPanel?.SetActive(true);
@@ -74,7 +79,11 @@ public sealed partial class GameController
     {
         var l = level;
         var e = Exp;
-        if (LevelText != null) LevelText.Value = l.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (LevelText != null && _shownLevel != l)
+        {
+            _shownLevel = l;
+            LevelText.Value = l.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
         if (Exp >= l * 100)
         {
             if (BackBtn != null && BackBtn.ChildCount > 0) Destroy(BackBtn.GetChild(0));
@@ -86,7 +95,12 @@ public sealed partial class GameController
             StartCoroutine(LevelUp());
         }
         if (ExpImg != null) ExpImg.FillAmount = (float)e / 100f / l;
-        if (ExpText != null) ExpText.Value = Exp + "/" + l * 100;
+        // The labels are rewritten only when their numbers change, so a quiet frame makes no garbage.
+        if (ExpText != null && (_shownExp, _shownNeed) != (Exp, l * 100))
+        {
+            (_shownExp, _shownNeed) = (Exp, l * 100);
+            ExpText.Value = Exp + "/" + l * 100;
+        }
     }
 
     private IEnumerator LevelUp()
@@ -117,8 +131,8 @@ public sealed partial class GameController
             Odat = true;
         }
         if (MainCanvas == null) return;
-        foreach (var child in MainCanvas.Children)
-            if (child.GetComponent<Button>() is { } b) b.Interactable = !blocked;
+        for (var i = 0; i < MainCanvas.ChildCount; i++)
+            if (MainCanvas.GetChild(i).GetComponent<Button>() is { } b) b.Interactable = !blocked;
     }
 
     private static bool IsShown(SceneObject? o) => o is { ActiveInHierarchy: true };
