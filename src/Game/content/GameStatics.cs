@@ -27,6 +27,7 @@ public static class GameStatics
         LoginReaders.ResetStatics();
         TileScript.ResetStatics();
         UIScript.ResetStatics();
+        Exit.ResetStatics();
         CaynganngayScript.ResetStatics();
     }
 }

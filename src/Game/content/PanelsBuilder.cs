@@ -4,6 +4,7 @@ using DongXanh.Engine.UI;
 using DongXanh.Game.Ads;
 using DongXanh.Game.Core;
 using DongXanh.Game.Crops;
+using DongXanh.Game.Shop;
 
 namespace DongXanh.Game.Content;
 
@@ -16,7 +17,7 @@ internal static class PanelsBuilder
         rt.Add(Shop(rt));
         gc.LevelUpCanvas = rt.Add(LevelUpScreen(rt));
         gc.QuitPanel = rt.Add(QuitDialog(rt));
-        gc.ExitPanel = rt.Add(Dialog(rt, "ExitPanel", 60, Lang.Pick(rt, "Cảm Ơn Bạn!", "Thankyou!"), "ui/panel_small", withButtons: false));
+        gc.ExitPanel = rt.Add(ThankYou(rt));
         gc.CanvasQuangCao = rt.Add(AdvertOffer(rt));
         gc.AnVangQuangCao = gc.CanvasQuangCao.FindChild("AnVangQuangCao");
         gc.Canvas_Question = rt.Add(Dialog(rt, "Canvas_Question", 50, Lang.Pick(rt, "Quà", "Gift"), "ui/panel_small", withButtons: true));
@@ -106,10 +107,26 @@ internal static class PanelsBuilder
     private static SceneObject QuitDialog(Runtime rt)
     {
         var root = Root("QuitPanel", 50, dim: true);
+        var quit = new CanvasQuitUI();
         var frame = Frame(rt, root, "ui/panel_small", Vector2.Zero, new Vector2(620, 280));
-        Ui.Label(frame, "Text", Lang.Pick(rt, "Bạn Có Muốn Thoát?", "Do you want to exit game?"), Ui.Center, new Vector2(0, 50), new Vector2(560, 70), 38f, Palette.Ink);
-        Ui.TextButton(frame, "BtnYes", rt.Sprites.Get("ui/btn_red"), Lang.Pick(rt, "Thoát", "Exit"), Ui.Center, new Vector2(-120, -60), new Vector2(200, 80), null);
-        Ui.TextButton(frame, "BtnNo", rt.Sprites.Get("ui/btn_ok"), "OK", Ui.Center, new Vector2(120, -60), new Vector2(200, 80), null);
+        Ui.Picture(frame, "Ribbon", rt.Sprites.Get("ui/ribbon"), Ui.Top, new Vector2(0, 8), new Vector2(360, 80));
+        quit.Banner = Ui.Label(frame, "Banner", "", Ui.Top, new Vector2(0, 12), new Vector2(340, 60), 36f, Palette.Cream, outline: Palette.TextOutline);
+        quit.ThoatGame = Ui.Label(frame, "Text", "", Ui.Center, new Vector2(0, 30), new Vector2(560, 70), 36f, Palette.Ink);
+        Ui.TextButton(frame, "BtnYes", rt.Sprites.Get("ui/btn_red"), "✔", Ui.Center, new Vector2(-120, -70), new Vector2(200, 80), quit.YesBtn);
+        Ui.TextButton(frame, "BtnNo", rt.Sprites.Get("ui/btn_ok"), "✖", Ui.Center, new Vector2(120, -70), new Vector2(200, 80), quit.NoBtn);
+        root.AddComponent(quit);
+        return root;
+    }
+
+    // The thank-you label is the second child of the panel's first child.
+    private static SceneObject ThankYou(Runtime rt)
+    {
+        var root = Ui.ScreenCanvas("ExitPanel", 60);
+        var panel = Ui.Fill(root, "Panel");
+        panel.AddComponent(new Image { Color = Palette.Dim });
+        Frame(rt, panel, "ui/panel_small", Vector2.Zero, new Vector2(600, 240));
+        Ui.Label(panel, "Text", "", Ui.Center, Vector2.Zero, new Vector2(540, 100), 52f, Palette.Ink);
+        root.AddComponent<Exit>();
         return root;
     }
 

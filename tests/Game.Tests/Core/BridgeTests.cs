@@ -38,6 +38,7 @@ public sealed class BridgeTests
         using var game = GameDriver.StartInGame(lang);
         var gc = Game.Core.GameController.Game_Controller!;
         gc.CanvasQuangCao!.SetActive(true);
+        gc.QuitPanel!.SetActive(true);
         game.RunFrames(1);
         var frame = gc.CanvasQuangCao.FindChild("Frame")!;
         Assert.Equal(gift, frame.FindChild("Banner")!.GetComponent<Text>()!.Value);

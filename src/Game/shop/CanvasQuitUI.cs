@@ -1,0 +1,64 @@
+using DongXanh.Engine;
+using DongXanh.Engine.UI;
+using DongXanh.Game.Ads;
+using DongXanh.Game.Core;
+
+namespace DongXanh.Game.Shop;
+
+/// <summary>The quit dialog: yes thanks the player and quits 3 seconds later, no gives the farm back.</summary>
+public sealed class CanvasQuitUI : Behaviour
+{
+    /// <summary>The question.</summary>
+    public Text? ThoatGame;
+    /// <summary>The bonus notice of the advert offer panel.</summary>
+    public SceneObject? _Notification;
+    /// <summary>The title.</summary>
+    public Text? Banner;
+
+    /// <inheritdoc />
+    public override void Start()
+    {
+        _Notification?.SetActive(false);
+        if (GameObject.Name == "Canvas_QuangCao") return;
+        var vi = Lang.IsVietnamese(Engine);
+        if (ThoatGame != null) ThoatGame.Value = vi ? "Bạn Có Muốn Thoát?" : "Do you want to exit game?";
+        if (Banner != null) Banner.Value = vi ? "Thoát" : "Exit";
+    }
+
+    /// <inheritdoc />
+    public override void Update()
+    {
+        foreach (var panel in Engine.FindAllWithTag("canvas")) panel.SetActive(false);
+    }
+
+    /// <summary>Yes: the advert, the thank-you panel, and the quit 3 seconds later.</summary>
+    public void YesBtn()
+    {
+        try
+        {
+            MyAdvertisement.ShowFullNormal();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The advert is a courtesy of the platform; leaving must not depend on it.
+        }
+        GameObject.SetActive(false);
+        GameController.Game_Controller?.ExitPanel?.SetActive(true);
+        // The dialog is hidden now, so the delayed call lives on the thank-you panel's behaviour.
+        Exit.Instance?.Invoke(nameof(Exit.ExitGame), 3f);
+    }
+
+    /// <summary>No: the dialog closes and the farm is the player's again.</summary>
+    public void NoBtn()
+    {
+        GameObject.SetActive(false);
+        GameController.Game_Controller?.MainCanvas?.SetActive(true);
+        CameraControl.Switch(true);
+    }
+
+    /// <summary>Quits at once (the login scene's variant).</summary>
+    public void YesBtnSceneLogin() => Engine.Quit();
+
+    /// <summary>Quits through the thank-you panel.</summary>
+    public void ExitGame() => Exit.Instance?.ExitGame();
+}
