@@ -80,7 +80,13 @@ internal static class PanelsBuilder
         Ui.Label(frame, "Title", Lang.Pick(rt, "Cửa Hàng", "Shop"), Ui.Top, new Vector2(0, 10), new Vector2(400, 70), 40f, Palette.Cream, outline: Palette.TextOutline);
         Ui.Element(frame, "Tabs", Ui.Top, new Vector2(0, -110), new Vector2(900, 80));
         Ui.Element(frame, "Page", Ui.Center, new Vector2(0, -60), new Vector2(900, 420)).AddComponent<Mask>();
-        Ui.Button(frame, "Close", rt.Sprites.Get("ui/btn_close"), Ui.TopRight, new Vector2(-20, -20), new Vector2(68, 68), null);
+        // The tutorial keeps the shop open until the feed is bought.
+        Ui.Button(frame, "Close", rt.Sprites.Get("ui/btn_close"), Ui.TopRight, new Vector2(-20, -20), new Vector2(68, 68), () =>
+        {
+            if (rt.Store.GetInt("FirstPlay") <= 11) return;
+            root.SetActive(false);
+            CameraControl.Switch(true);
+        });
         return root;
     }
 
@@ -136,7 +142,7 @@ internal static class PanelsBuilder
         var frame = Frame(rt, root, sprite, Vector2.Zero, new Vector2(600, 260));
         Ui.Label(frame, "Text", title, Ui.Center, new Vector2(0, withButtons ? 40 : 0), new Vector2(540, 90), 44f, Palette.Ink);
         if (withButtons)
-            Ui.TextButton(frame, "BtnOk", rt.Sprites.Get("ui/btn_ok"), "OK", Ui.Center, new Vector2(0, -60), new Vector2(200, 80), null);
+            Ui.TextButton(frame, "BtnOk", rt.Sprites.Get("ui/btn_ok"), "OK", Ui.Center, new Vector2(0, -60), new Vector2(200, 80), () => root.SetActive(false));
         return root;
     }
 

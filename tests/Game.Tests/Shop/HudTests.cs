@@ -120,4 +120,16 @@ public sealed class HudTests
         game.PointerMove(new Vector2(640, 360));
         Assert.True(TileScript.hoverBtn);
     }
+
+    [Theory]
+    [InlineData(11, true)]
+    [InlineData(13, false)]
+    public void The_shop_closes_once_the_tutorial_no_longer_needs_it_open(int stage, bool staysOpen)
+    {
+        using var game = AtStage(stage);
+        UIScript.Instance!.BtnShop();
+        game.RunFrames(1);
+        game.Click(GameController.Canvas_Shop!.FindChild("Frame/Close")!);
+        Assert.Equal(staysOpen, GameController.Canvas_Shop.ActiveSelf);
+    }
 }
