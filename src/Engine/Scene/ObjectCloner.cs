@@ -34,7 +34,7 @@ internal static class ObjectCloner
         };
         c.SetActiveSilently(o.ActiveSelf);
         map[o] = c;
-        if (parent != null) c.SetParentLinkForClone(parent);
+        if (parent != null) c.LinkParent(parent);
         foreach (var comp in o.Components)
         {
             var made = (Component)(Activator.CreateInstance(comp.GetType())

@@ -34,7 +34,6 @@ public sealed partial class Runtime
     {
         var copy = ObjectCloner.Clone(original);
         copy.Name = original.Name + "(Clone)";
-        copy.SetActiveSilently(original.ActiveSelf);
         // Linked first and woken last, so Awake sees the copy where it was asked for.
         if (parent != null) copy.LinkParent(parent);
         copy.Position = position;

@@ -258,12 +258,6 @@ public sealed class SceneObject
 
     internal void ClearParentLink() => Parent = null;
 
-    internal void SetParentLinkForClone(SceneObject parent)
-    {
-        Parent = parent;
-        parent._children.Add(this);
-    }
-
     internal void SetActiveSilently(bool value) => _activeSelf = value;
 
     private static void Collect<T>(SceneObject o, List<T> list, bool includeHidden) where T : class
