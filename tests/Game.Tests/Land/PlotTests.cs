@@ -18,6 +18,17 @@ public sealed class PlotTests
         more?.Invoke(s);
     });
 
+    private static void SeedPlots(Engine.Storage.IPreferenceStore s, params float[] xs)
+    {
+        s.SetInt("slodat", xs.Length);
+        for (var i = 0; i < xs.Length; i++)
+        {
+            s.SetString("odat" + i, "odat" + i);
+            s.SetFloat("xodat" + i, xs[i]);
+            s.SetFloat("yodat" + i, 1.25f);
+        }
+    }
+
     private static void AssertNear(Vector3 want, Vector3 got) => Assert.True(Vector3.Distance(want, got) < 1e-4f, $"{got} is not {want}");
 
     private static List<SceneObject> Plots(GameDriver g, string tag) => g.Runtime.FindAllWithTag(tag);
@@ -152,13 +163,7 @@ public sealed class PlotTests
     [Fact]
     public void Pressing_an_empty_confirmed_plot_opens_the_seed_picker_once_the_finger_is_lifted()
     {
-        using var game = Veteran(s =>
-        {
-            s.SetInt("slodat", 1);
-            s.SetString("odat0", "odat0");
-            s.SetFloat("xodat0", -0.1f);
-            s.SetFloat("yodat0", 1.25f);
-        });
+        using var game = Veteran(s => SeedPlots(s, -0.1f));
         var plot = game.Get("odat0");
         game.Hold(plot);
         game.RunSeconds(0.3);
@@ -175,16 +180,7 @@ public sealed class PlotTests
     [Fact]
     public void Removal_mode_sends_the_vehicle_which_clears_the_plot_and_its_keys()
     {
-        using var game = Veteran(s =>
-        {
-            s.SetInt("slodat", 2);
-            s.SetString("odat0", "odat0");
-            s.SetFloat("xodat0", -0.1f);
-            s.SetFloat("yodat0", 1.25f);
-            s.SetString("odat1", "odat1");
-            s.SetFloat("xodat1", 0.7f);
-            s.SetFloat("yodat1", 1.25f);
-        });
+        using var game = Veteran(s => SeedPlots(s, -0.1f, 0.7f));
         game.RunSeconds(1.1);
         game.Click(game.Get("BtnCar"));
         Assert.True(TileScript.boolCar);
@@ -210,16 +206,7 @@ public sealed class PlotTests
     [Fact]
     public void A_removed_plot_leaves_an_empty_entry_and_later_plots_keep_their_numbers_over_two_relaunches()
     {
-        using var game = Veteran(s =>
-        {
-            s.SetInt("slodat", 3);
-            for (var i = 0; i < 3; i++)
-            {
-                s.SetString("odat" + i, "odat" + i);
-                s.SetFloat("xodat" + i, -0.1f + 0.8f * i);
-                s.SetFloat("yodat" + i, 1.25f);
-            }
-        });
+        using var game = Veteran(s => SeedPlots(s, -0.1f, 0.7f, 1.5f));
         game.Get("odat1").GetComponent<OdatController>()!.DelOdat();
         game.Runtime.Destroy(game.Get("odat1"));
         game.RunFrames(1);
@@ -243,16 +230,7 @@ public sealed class PlotTests
     [Fact]
     public void Two_launches_on_the_same_store_write_the_same_keys()
     {
-        using var game = Veteran(s =>
-        {
-            s.SetInt("slodat", 2);
-            s.SetString("odat0", "odat0");
-            s.SetFloat("xodat0", -0.1f);
-            s.SetFloat("yodat0", 1.25f);
-            s.SetString("odat1", "odat1");
-            s.SetFloat("xodat1", 0.7f);
-            s.SetFloat("yodat1", 1.25f);
-        });
+        using var game = Veteran(s => SeedPlots(s, -0.1f, 0.7f));
         var first = game.Snapshot();
         game.Relaunch();
         game.RunUntilGameScene();
