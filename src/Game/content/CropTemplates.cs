@@ -19,8 +19,9 @@ internal static class CropTemplates
         var s = rt.Sprites;
         var crop = new SceneObject("crop");
         // Presses reach the crop through its own contact world, so the tile grid's ray still sees the plot under it.
-        // It covers the plant and its plot, so a press anywhere on a planted plot reaches the crop.
-        crop.AddComponent(new BoxCollider { World = ContactWorld.World2D, IsTrigger = false, Size = new Vector2(0.76f, 1.1f), Offset = new Vector2(0.4f, 0.02f) });
+        // It covers its plot's cell and no more: a press anywhere on a planted plot reaches the crop, and a tap
+        // on the free cell above still reaches the ground.
+        crop.AddComponent(new BoxCollider { World = ContactWorld.World2D, IsTrigger = false, Size = new Vector2(0.76f, 0.85f), Offset = new Vector2(0.4f, -0.22f) });
         var script = crop.AddComponent<NongsanScript>();
 
         var panel = Ui.WorldCanvas("TimeObj", new Vector2(170, 60), 65, pixelsPerUnit: 96f);

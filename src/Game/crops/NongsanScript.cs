@@ -120,10 +120,20 @@ public sealed class NongsanScript : Behaviour
 
     private void Announce()
     {
-        GameObject.Name = Id + "/" + Prefs.GetInt("slnongsan") + "/" + nongsan.nameVNi;
+        GameObject.Name = FreshName();
         var gc = GameController.Game_Controller;
         if (gc?.Effect != null) Destroy(Instantiate(gc.Effect, GameObject.Position), 1f);
         gc?.AudioGame("reohat");
+    }
+
+    // A restored crop keeps the number of its old entry while registering under a new, lower index,
+    // so the counter alone can name a fresh crop like a living one; the two would then share their keys.
+    private string FreshName()
+    {
+        var n = Prefs.GetInt("slnongsan");
+        string name;
+        while (Prefs.HasKey("parent" + (name = Id + "/" + n + "/" + nongsan.nameVNi))) n++;
+        return name;
     }
 
     private void Register()

@@ -65,8 +65,9 @@ public sealed class MoveCoinExp : Behaviour
             if (CoinText is { ActiveSelf: true }) Fly(CoinText, Coin!, step);
             if (StarText is { ActiveSelf: true }) Fly(StarText, Exp!, step);
         }
-        if (CoinText != null && Arrived(CoinText, Coin!)) Land(CoinText, OldPosCoin, Coin!);
-        if (StarText != null && Arrived(StarText, Exp!)) Land(StarText, OldPosStar, Exp!);
+        // A label waiting at home while hidden has already landed.
+        if (CoinText is { ActiveSelf: true } && Arrived(CoinText, Coin!)) Land(CoinText, OldPosCoin, Coin!);
+        if (StarText is { ActiveSelf: true } && Arrived(StarText, Exp!)) Land(StarText, OldPosStar, Exp!);
     }
 
     private void StepOneShot(float step)
@@ -92,7 +93,7 @@ public sealed class MoveCoinExp : Behaviour
     }
 
     private static bool Arrived(SceneObject label, SceneObject target) =>
-        label.ActiveSelf && Vector2.Distance(Flat(label.Position), Flat(target.Position)) <= 1f;
+        Vector2.Distance(Flat(label.Position), Flat(target.Position)) <= 1f;
 
     private void Land(SceneObject label, Vector2 home, SceneObject counter)
     {

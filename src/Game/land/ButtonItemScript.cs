@@ -12,7 +12,7 @@ namespace DongXanh.Game.Land;
 /// A shop or seed-picker entry: locked below its level, showing its price or time, and where
 /// placement starts: a click chooses a shop item, a drag pulls a seed out of the picker.
 /// </summary>
-public sealed class ButtonItemScript : Behaviour, IPointerDownHandler, IDragHandler, IEndDragHandler
+public sealed class ButtonItemScript : Behaviour, IPointerDownHandler, IPointerClickHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>Home local position of the dragged picture.</summary>
     public static readonly Vector2 Home = new(104f, 20f);
@@ -158,11 +158,19 @@ public sealed class ButtonItemScript : Behaviour, IPointerDownHandler, IDragHand
     public void OnPointerDown(PointerEventData e)
     {
         if (!IsPicker || !click || CaynganngayScript.instance is not { } picker) return;
+        // A picture left outside its button (its panel closed mid-drag) goes home before a new drag.
+        ResetObjImg();
         picker.Id = int.TryParse(GameObject.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
         TileScript.Obj = picker.Obj;
         if (picker.Obj != null) picker.Obj.Tag = "nongsan0";
         obj = GameObject.GetChild(PickerButton.Picture);
         OldParent = obj.Parent;
+    }
+
+    /// <summary>A seed button's own click; shop entries are clicked through their button.</summary>
+    public void OnPointerClick(PointerEventData e)
+    {
+        if (IsPicker) onCLick();
     }
 
     /// <inheritdoc />

@@ -188,6 +188,10 @@ public sealed class TileScript : Behaviour
     private SceneObject? CreatePlot(Vector3 oDatPos)
     {
         if (Odat == null) return null;
+        // Two taps within the 0.1 s wait both pass the clearing at tap time; only the newest pending plot
+        // may stay, or two plots would share one name and one set of keys.
+        if (Prefs.GetInt("FirstPlay") != 0)
+            foreach (var pending in Engine.FindAllWithTag("1")) Destroy(pending);
         Obj = Odat;
         var plot = Instantiate(Odat, new Vector3(oDatPos.X, oDatPos.Y + PlotLift, 0f));
         GameController.setPos(plot);

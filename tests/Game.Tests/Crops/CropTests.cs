@@ -333,4 +333,30 @@ public sealed class CropTests
         game.RunSeconds(3);
         Assert.True(canvas.IsDestroyed);
     }
+
+    [Fact]
+    public void A_fresh_crop_never_takes_the_name_of_a_restored_one()
+    {
+        using var game = Farm(3);
+        OpenPicker(game);
+        game.DragSeed("1", PlotCentre(0), PlotCentre(1));
+        game.RunSeconds(61);
+        game.Press(CropOn(game, 0).GameObject);
+        game.RunFrames(2);
+        game.Relaunch();
+        game.RunUntilGameScene();
+        Assert.Equal("0/1/Lúa mì", CropOn(game, 1).GameObject.Name);
+        Assert.Equal(1, game.Store.GetInt("slnongsan"));
+
+        OpenPicker(game, 2);
+        game.DragSeed("1", PlotCentre(2));
+        var fresh = CropOn(game, 2).GameObject.Name;
+        Assert.NotEqual("0/1/Lúa mì", fresh);
+        Assert.Equal("odat1", game.Store.GetString("parent0/1/Lúa mì"));
+
+        game.Relaunch();
+        game.RunUntilGameScene();
+        Assert.Equal(1, game.Get("odat1").ChildCount);
+        Assert.Equal(1, game.Get("odat2").ChildCount);
+    }
 }

@@ -261,4 +261,15 @@ public sealed class PlotTests
         game.RunSeconds(0.15);
         Assert.True(camera.Enabled);
     }
+
+    [Fact]
+    public void Two_taps_within_the_wait_leave_one_pending_plot()
+    {
+        using var game = Veteran();
+        game.TapCell(-0.1f, 0.7f);
+        game.TapCell(0.7f, 0.7f);
+        game.RunSeconds(0.2);
+        var pending = Assert.Single(Plots(game, "1"));
+        Assert.Equal(0.7f, pending.Position.X, 4);
+    }
 }
