@@ -67,6 +67,7 @@ internal static class FarmMapBuilder
         var o = new SceneObject(name) { LocalPosition = at + new Vector3(0, 0.2f, 0), Tag = LoadDataEnv.SceneryTag };
         o.AddComponent(new SpriteRenderer { Sprite = rt.Sprites.Get(sprite), SortingOrder = 1 });
         o.AddComponent(new BoxCollider { Size = blocker, Offset = new Vector2(0, -0.2f) });
+        o.AddComponent<SceneryRecord>();
         rt.Add(o);
     }
 
@@ -78,6 +79,7 @@ internal static class FarmMapBuilder
         var o = new SceneObject(a.Name) { LocalPosition = (min + max) / 2f, Tag = LoadDataEnv.SceneryTag };
         o.AddComponent(new SpriteRenderer { Sprite = rt.Sprites.Get("scenery/lock_area"), SortingOrder = 30, Size = size });
         o.AddComponent(new BoxCollider { Size = size });
+        o.AddComponent<SceneryRecord>();
         rt.Add(o);
     }
 

@@ -89,8 +89,10 @@ public sealed partial class GameController
             if (BackBtn != null && BackBtn.ChildCount > 0) Destroy(BackBtn.GetChild(0));
             level = l + 1;
             Exp -= l * 100;
-            // Stored with the level-up, so a relaunch before the next change cannot bring the old total back.
+            // Stored with the level-up, so a relaunch before the next change cannot bring the old total back,
+            // nor lose the level with its experience spent (the screen's routine writes the level again).
             Prefs.SetInt("Exp", Exp);
+            Prefs.SetInt("Level", level);
             ShowFullAdvert();
             StartCoroutine(LevelUp());
         }

@@ -27,5 +27,7 @@ public sealed class PanelLevelUp : Behaviour
     {
         GameController.Game_Controller?.MainCanvas?.SetActive(true);
         GameObject.SetActive(false);
+        // The open screen turned panning off; nothing else would turn it back on.
+        CameraControl.Switch(true);
     }
 }

@@ -35,7 +35,9 @@ public sealed class LoadDataNongSan : Behaviour
         crop.Name = _id + "/" + i + "/" + record.nameVNi;
         if (crop.GetComponent<NongsanScript>() is { } script) script.getTimeStart = Login_NongSan.lstnongsan_Start[i];
         crop.Tag = "nongsan2";
-        var plot = Find(Login_NongSan.lstnongsan_Parent[i]);
+        // An emptied entry has no parent; it must not land on the emptied plot that is about to go.
+        var parentName = Login_NongSan.lstnongsan_Parent[i];
+        var plot = parentName.Length > 0 ? Find(parentName) : null;
         if (plot != null)
         {
             crop.SetParent(plot);

@@ -14,22 +14,14 @@ public sealed class CarScript : Behaviour
     {
         var parent = GameObject.Parent;
         if (parent == null) return;
-        var cars = parent.Children.Count(c => c.Name == CloneName && !c.IsDestroyPending);
+        var cars = parent.Children.Count(c => c.Name == CloneName);
         if (cars >= 2)
         {
             Destroy(GameObject);
             return;
         }
         GameController.Game_Controller?.AudioGame("mayxuc");
-        Invoke(nameof(Clear), 2f);
+        Destroy(parent, 2f);
         Destroy(GameObject, 3f);
-    }
-
-    /// <summary>Takes the parent away, with the removal sound.</summary>
-    public void Clear()
-    {
-        if (GameObject.Parent is not { } parent) return;
-        GameController.Game_Controller?.AudioGame("remove");
-        Destroy(parent);
     }
 }

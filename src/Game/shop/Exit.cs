@@ -24,9 +24,5 @@ public sealed class Exit : Behaviour
     }
 
     /// <summary>Quits the app; the farm saves itself on the way out.</summary>
-    public void ExitGame()
-    {
-        MyAdvertisement.ExitGame();
-        Engine.Quit();
-    }
+    public void ExitGame() => Engine.Quit();
 }

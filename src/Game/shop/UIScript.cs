@@ -73,7 +73,7 @@ public sealed class UIScript : Behaviour
         TileScript.boolCar = true;
         Gc?.BackBtn?.SetActive(true);
         if (ButtonCar?.GameObject.GetComponent<Image>() is { } img) img.Enabled = false;
-        Log("Obj(BtnCar): " + (TileScript.Obj?.Name ?? "null"));
+        Log("Obj(BtnCar): " + TileScript.Obj?.Name);
     }
 
     /// <summary>Leaves placement and removal mode.</summary>

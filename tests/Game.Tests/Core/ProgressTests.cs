@@ -32,7 +32,8 @@ public sealed class ProgressTests
         game.RunFrames(1);
         Assert.Equal("50/300", game.Get("ExpText").GetComponent<Text>()!.Value);
 
-        Assert.Equal(1, game.Store.GetInt("Level"));
+        // The level is stored with the level-up, and again by the screen's routine half a second later.
+        Assert.Equal(3, game.Store.GetInt("Level"));
         game.RunSeconds(0.5);
         Assert.Equal(3, game.Store.GetInt("Level"));
         Assert.True(GameController.Game_Controller!.LevelUpCanvas!.ActiveSelf);
@@ -52,6 +53,17 @@ public sealed class ProgressTests
         game.Relaunch();
         game.RunUntilGameScene();
         Assert.Equal((2, 150), (GameController.level, GameController.Exp));
+    }
+
+    [Fact]
+    public void A_quit_right_after_a_level_up_keeps_the_level_with_its_carried_experience()
+    {
+        using var game = Veteran();
+        GameController.Exp = 130;
+        game.RunFrames(1);
+        game.Relaunch();
+        game.RunUntilGameScene();
+        Assert.Equal((2, 30), (GameController.level, GameController.Exp));
     }
 
     [Fact]

@@ -59,5 +59,11 @@ public sealed class LoginReaderTests
         });
         Assert.Null(game.Find("Da1"));
         Assert.NotNull(game.Find("Da2"));
+        Assert.Equal(("Da1", 1), (game.Store.GetString("Env0"), game.Store.GetInt("slE")));
+
+        game.Relaunch();
+        game.RunUntilGameScene();
+        Assert.Null(game.Find("Da1"));
+        Assert.Equal(("Da1", 1), (game.Store.GetString("Env0"), game.Store.GetInt("slE")));
     }
 }
