@@ -48,15 +48,6 @@ public sealed class PhysicsWorld
         return best;
     }
 
-    /// <summary>Every live collider of the world overlapping the given one.</summary>
-    public List<Collider> OverlapAll(Collider probe)
-    {
-        var list = new List<Collider>();
-        foreach (var c in _colliders)
-            if (c != probe && IsLive(c) && c.World == probe.World && c.Overlaps(probe)) list.Add(c);
-        return list;
-    }
-
     /// <summary>One physics step: compute contacts and report the changes.</summary>
     internal void Step()
     {

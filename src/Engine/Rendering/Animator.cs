@@ -18,9 +18,6 @@ public sealed class Animator : Component
     /// <summary>Adds or replaces a state's frames.</summary>
     public void AddState(string name, params Sprite[] frames) => _states[name] = frames;
 
-    /// <summary>Whether the named state exists.</summary>
-    public bool HasState(string name) => _states.ContainsKey(name);
-
     /// <summary>Plays the named state from its first frame; an unknown state is ignored.</summary>
     public void Play(string name)
     {

@@ -72,9 +72,7 @@ public sealed partial class Runtime
     /// <summary>Marks a root object to survive scene changes.</summary>
     public void KeepAlive(SceneObject o)
     {
-        var root = o;
-        while (root.Parent != null) root = root.Parent;
-        foreach (var d in root.SelfAndDescendants()) d.KeepAlive = true;
+        foreach (var d in o.Root.SelfAndDescendants()) d.KeepAlive = true;
     }
 
     /// <summary>The first shown object with the name, in creation order, or null.</summary>

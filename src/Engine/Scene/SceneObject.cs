@@ -129,6 +129,17 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>The top of this object's hierarchy (itself when it has no parent).</summary>
+    public SceneObject Root
+    {
+        get
+        {
+            var o = this;
+            while (o.Parent != null) o = o.Parent;
+            return o;
+        }
+    }
+
     /// <summary>A UI element inside a canvas (not the canvas root itself).</summary>
     public bool IsUiElement => Rect != null && Canvas == null;
 
@@ -220,14 +231,6 @@ public sealed class SceneObject
         return null;
     }
 
-    /// <summary>Every component of the type on this object and its descendants, depth first.</summary>
-    public List<T> GetComponentsInChildren<T>(bool includeHidden = false) where T : class
-    {
-        var list = new List<T>();
-        Collect(this, list, includeHidden);
-        return list;
-    }
-
     /// <summary>This object and all descendants, depth first.</summary>
     public IEnumerable<SceneObject> SelfAndDescendants()
     {
@@ -235,12 +238,6 @@ public sealed class SceneObject
         foreach (var child in _children.ToArray())
             foreach (var d in child.SelfAndDescendants())
                 yield return d;
-    }
-
-    /// <summary>Detaches every child (for example before a list is rebuilt).</summary>
-    public void DetachChildren()
-    {
-        foreach (var c in _children.ToArray()) c.SetParent(null);
     }
 
     /// <inheritdoc />
@@ -259,11 +256,4 @@ public sealed class SceneObject
     internal void ClearParentLink() => Parent = null;
 
     internal void SetActiveSilently(bool value) => _activeSelf = value;
-
-    private static void Collect<T>(SceneObject o, List<T> list, bool includeHidden) where T : class
-    {
-        if (!includeHidden && !o._activeSelf) return;
-        list.AddRange(o.GetComponents<T>());
-        foreach (var child in o._children) Collect(child, list, includeHidden);
-    }
 }

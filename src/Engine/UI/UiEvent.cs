@@ -11,9 +11,6 @@ public sealed class UiEvent
     /// <summary>Adds a listener.</summary>
     public void AddListener(Action listener) => _listeners.Add(listener);
 
-    /// <summary>Removes every listener.</summary>
-    public void RemoveAllListeners() => _listeners.Clear();
-
     /// <summary>Calls every listener in order.</summary>
     public void Invoke()
     {

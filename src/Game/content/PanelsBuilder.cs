@@ -20,7 +20,7 @@ internal static class PanelsBuilder
         gc.ExitPanel = rt.Add(ThankYou(rt));
         gc.CanvasQuangCao = rt.Add(AdvertOffer(rt));
         gc.AnVangQuangCao = gc.CanvasQuangCao.FindChild("AnVangQuangCao");
-        gc.Canvas_Question = rt.Add(Dialog(rt, "Canvas_Question", 50, Lang.Pick(rt, "Quà", "Gift"), "ui/panel_small", withButtons: true));
+        gc.Canvas_Question = rt.Add(Dialog(rt, "Canvas_Question", 50, Lang.Pick(rt, "Quà", "Gift")));
         gc.Canvas_ThongBao = rt.Add(Notice(rt, "Canvas_ThongBao"));
         gc.Canvas_Notification = rt.Add(Notice(rt, "Canvas_Notification"));
     }
@@ -136,13 +136,12 @@ internal static class PanelsBuilder
         return root;
     }
 
-    private static SceneObject Dialog(Runtime rt, string name, int order, string title, string sprite, bool withButtons)
+    private static SceneObject Dialog(Runtime rt, string name, int order, string title)
     {
         var root = Root(name, order, dim: true);
-        var frame = Frame(rt, root, sprite, Vector2.Zero, new Vector2(600, 260));
-        Ui.Label(frame, "Text", title, Ui.Center, new Vector2(0, withButtons ? 40 : 0), new Vector2(540, 90), 44f, Palette.Ink);
-        if (withButtons)
-            Ui.TextButton(frame, "BtnOk", rt.Sprites.Get("ui/btn_ok"), "OK", Ui.Center, new Vector2(0, -60), new Vector2(200, 80), () => root.SetActive(false));
+        var frame = Frame(rt, root, "ui/panel_small", Vector2.Zero, new Vector2(600, 260));
+        Ui.Label(frame, "Text", title, Ui.Center, new Vector2(0, 40), new Vector2(540, 90), 44f, Palette.Ink);
+        Ui.TextButton(frame, "BtnOk", rt.Sprites.Get("ui/btn_ok"), "OK", Ui.Center, new Vector2(0, -60), new Vector2(200, 80), () => root.SetActive(false));
         return root;
     }
 

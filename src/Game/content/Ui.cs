@@ -72,10 +72,10 @@ internal static class Ui
         Color? color = null, TextAlign align = TextAlign.Center, Color? outline = null)
     {
         var o = Element(parent, name, anchor, position, size);
-        return o.AddComponent(new Text
+        return (Text)o.AddComponent(new Text
         {
             Value = text, FontSize = fontSize, Color = color ?? Palette.Ink, Align = align, Outline = outline,
-        }) as Text ?? throw new InvalidOperationException();
+        });
     }
 
     /// <summary>A picture button bound to an action.</summary>

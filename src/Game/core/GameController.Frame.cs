@@ -119,7 +119,7 @@ public sealed partial class GameController
 
     private void GateInput(TouchCamera? camera)
     {
-        var blocked = IsShown(LevelUpCanvas) || IsShown(Canvas_NongSanNganNgay) || IsShown(Canvas_Shop) || IsShown(QuitPanel);
+        var blocked = AnyPanelOpen;
         if (blocked)
         {
             TileScript.clickBtn = false;
@@ -136,6 +136,10 @@ public sealed partial class GameController
         for (var i = 0; i < MainCanvas.ChildCount; i++)
             if (MainCanvas.GetChild(i).GetComponent<Button>() is { } b) b.Interactable = !blocked;
     }
+
+    /// <summary>The level-up screen, the seed picker, the shop or the quit dialog is shown: the farm takes no input.</summary>
+    public static bool AnyPanelOpen => Game_Controller is { } gc
+        && (IsShown(gc.LevelUpCanvas) || IsShown(Canvas_NongSanNganNgay) || IsShown(Canvas_Shop) || IsShown(gc.QuitPanel));
 
     private static bool IsShown(SceneObject? o) => o is { ActiveInHierarchy: true };
 }

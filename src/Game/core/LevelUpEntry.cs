@@ -14,7 +14,4 @@ public static class LevelUpEntry
 
     /// <summary>The "new" badge for an entry without one.</summary>
     public const int BadgeAlt = 8;
-
-    /// <summary>Children the template must have.</summary>
-    public const int ChildCount = 9;
 }

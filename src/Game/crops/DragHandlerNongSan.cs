@@ -15,7 +15,7 @@ public sealed class DragHandlerNongSan : Behaviour
     /// <inheritdoc />
     public override void Update()
     {
-        SetFinger(false);
+        TileScript.Instance?.SetFinger(false);
         if (Engine.MainCamera is { } cam)
             GameObject.Position = new System.Numerics.Vector3(cam.ScreenToWorld(Input.MousePosition, Engine.ScreenSize), 0f);
         if (!Input.GetMouseButtonUp(0)) return;
@@ -52,10 +52,5 @@ public sealed class DragHandlerNongSan : Behaviour
     }
 
     /// <inheritdoc />
-    public override void OnDestroy() => SetFinger(true);
-
-    private static void SetFinger(bool on)
-    {
-        if (TileScript.Instance?.spCollider is { } finger) finger.Enabled = on;
-    }
+    public override void OnDestroy() => TileScript.Instance?.SetFinger(true);
 }

@@ -177,7 +177,7 @@ public sealed class NongsanScript : Behaviour
     /// <inheritdoc />
     public override void OnMouseDown()
     {
-        if (Input.IsPointerOverUI || PanelOpen()) return;
+        if (Input.IsPointerOverUI || GameController.AnyPanelOpen) return;
         if (grow)
         {
             foreach (var plot in Engine.FindAllWithTag("2"))
@@ -197,13 +197,6 @@ public sealed class NongsanScript : Behaviour
         CoinAndExpEff();
         ShowPicture(null);
         Destroy(GameObject);
-    }
-
-    private static bool PanelOpen()
-    {
-        var gc = GameController.Game_Controller;
-        return GameController.Canvas_NongSanNganNgay is { ActiveInHierarchy: true } || GameController.Canvas_Shop is { ActiveInHierarchy: true }
-            || gc?.LevelUpCanvas is { ActiveInHierarchy: true } || gc?.QuitPanel is { ActiveInHierarchy: true };
     }
 
     /// <summary>Keeps the remaining-time panel up for t seconds, refreshed each second.</summary>

@@ -51,12 +51,7 @@ public sealed class MoveCoinExp : Behaviour
         else StepOneShot(step);
     }
 
-    private bool IsReusable()
-    {
-        var root = GameObject;
-        while (root.Parent != null) root = root.Parent;
-        return root.Tag is "cay2" or "chuong2";
-    }
+    private bool IsReusable() => GameObject.Root.Tag is "cay2" or "chuong2";
 
     private void StepReusable(float step)
     {

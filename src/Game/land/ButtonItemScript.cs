@@ -40,6 +40,9 @@ public sealed class ButtonItemScript : Behaviour, IPointerDownHandler, IPointerC
     /// <summary>The picture's parent before the drag.</summary>
     public SceneObject? OldParent;
 
+    private int _shownLevel = -1;
+    private bool _shownVi;
+
     private bool IsShop => GameObject.Tag == "shop";
     private bool IsPicker => GameObject.Tag == "nganngay";
     private bool IsTreeEntry => IsShop && GameObject.Parent?.Name == "CayLauNam";
@@ -95,7 +98,13 @@ public sealed class ButtonItemScript : Behaviour, IPointerDownHandler, IPointerC
         if (levelText != null)
         {
             levelText.GameObject.SetActive(true);
-            levelText.Value = Lang.Pick(Engine, "Cấp ", "Level ") + des!.Level;
+            // Checked every frame, rewritten only when it changes, so a locked entry makes no garbage.
+            var vi = Lang.IsVietnamese(Engine);
+            if (_shownLevel != des!.Level || _shownVi != vi)
+            {
+                (_shownLevel, _shownVi) = (des.Level, vi);
+                levelText.Value = (vi ? "Cấp " : "Level ") + des.Level;
+            }
         }
         if (thisImg != null) thisImg.Sprite = gc?.Lock;
         if (Icon() is { } icon) icon.Color = new Color(1f, 1f, 1f, 0.5f);
@@ -177,8 +186,7 @@ public sealed class ButtonItemScript : Behaviour, IPointerDownHandler, IPointerC
     public void OnDrag(PointerEventData e)
     {
         if (!IsPicker || !click || obj == null || des == null) return;
-        var root = GameObject;
-        while (root.Parent != null) root = root.Parent;
+        var root = GameObject.Root;
         var at = new Vector3(e.WorldPosition, 0f);
         obj.SetParent(root, worldPositionStays: false);
         obj.Position = at;

@@ -200,7 +200,8 @@ public sealed class TileScript : Behaviour
         return plot;
     }
 
-    private void SetFinger(bool on)
+    /// <summary>Switches the harvest finger's trigger on or off.</summary>
+    public void SetFinger(bool on)
     {
         if (spCollider != null) spCollider.Enabled = on;
     }
