@@ -8,13 +8,7 @@ namespace DongXanh.Game.Tests.Core;
 [Collection(GameCollection.Name)]
 public sealed class LevelUpScreenTests
 {
-    private static GameDriver AtLevel(int level, string lang = "en") => GameDriver.StartInGame(lang, s =>
-    {
-        s.SetInt("Coin", 0);
-        s.SetInt("Level", level);
-        s.SetInt("Exp", 0);
-        s.SetInt("FirstPlay", 13);
-    });
+    private static GameDriver AtLevel(int level, string lang = "en") => GameDriver.StartVeteran(0, level, lang: lang);
 
     private static List<SceneObject> Entries(GameDriver game) =>
         CanvasLevelUp.instance!.ParentObj!.Children.Where(c => !c.IsDestroyPending).ToList();

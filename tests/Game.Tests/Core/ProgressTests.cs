@@ -9,13 +9,7 @@ namespace DongXanh.Game.Tests.Core;
 [Collection(GameCollection.Name)]
 public sealed class ProgressTests
 {
-    private static GameDriver Veteran(int coin = 100, int level = 1, int exp = 0) => GameDriver.StartInGame(seed: s =>
-    {
-        s.SetInt("Coin", coin);
-        s.SetInt("Level", level);
-        s.SetInt("Exp", exp);
-        s.SetInt("FirstPlay", 13);
-    });
+    private static GameDriver Veteran(int coin = 100, int level = 1, int exp = 0) => GameDriver.StartVeteran(coin, level, exp);
 
     [Fact]
     public void Experience_of_350_at_level_1_gives_two_level_ups_in_two_frames()

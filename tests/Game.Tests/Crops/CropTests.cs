@@ -15,12 +15,8 @@ public sealed class CropTests
     // Cells along row y = 0.7 (corner), plots standing 0.55 above.
     private static float CellX(int i) => -0.1f + 0.8f * i;
 
-    private static GameDriver Farm(int plots, int level = 30, Action<IPreferenceStore>? more = null) => GameDriver.StartInGame(seed: s =>
+    private static GameDriver Farm(int plots, int level = 30, Action<IPreferenceStore>? more = null) => GameDriver.StartVeteran(100, level, more: s =>
     {
-        s.SetInt("Coin", 100);
-        s.SetInt("Level", level);
-        s.SetInt("Exp", 0);
-        s.SetInt("FirstPlay", 13);
         s.SetInt("slodat", plots);
         for (var i = 0; i < plots; i++)
         {

@@ -48,6 +48,17 @@ public sealed class GameDriver : IDisposable
         return d;
     }
 
+    /// <summary>A player past the tutorial with saved progress, in the farm.</summary>
+    public static GameDriver StartVeteran(int coin = 100, int level = 1, int exp = 0, string lang = "en", Action<IPreferenceStore>? more = null)
+        => StartInGame(lang, s =>
+        {
+            s.SetInt("Coin", coin);
+            s.SetInt("Level", level);
+            s.SetInt("Exp", exp);
+            s.SetInt("FirstPlay", 13);
+            more?.Invoke(s);
+        });
+
     /// <summary>Quits through the app-quit path and launches again on the same save, as a player would.</summary>
     public GameDriver Relaunch(TimeSpan? away = null)
     {

@@ -9,14 +9,7 @@ namespace DongXanh.Game.Tests.Land;
 [Collection(GameCollection.Name)]
 public sealed class PlotTests
 {
-    private static GameDriver Veteran(Action<Engine.Storage.IPreferenceStore>? more = null) => GameDriver.StartInGame(seed: s =>
-    {
-        s.SetInt("Coin", 500);
-        s.SetInt("Level", 3);
-        s.SetInt("Exp", 0);
-        s.SetInt("FirstPlay", 13);
-        more?.Invoke(s);
-    });
+    private static GameDriver Veteran(Action<Engine.Storage.IPreferenceStore>? more = null) => GameDriver.StartVeteran(500, 3, more: more);
 
     private static void SeedPlots(Engine.Storage.IPreferenceStore s, params float[] xs)
     {

@@ -14,12 +14,7 @@ public sealed class HudTests
     // The stage is set after start-up, which would otherwise normalise it.
     private static GameDriver AtStage(int stage)
     {
-        var game = GameDriver.StartInGame(seed: s =>
-        {
-            s.SetInt("Coin", 100);
-            s.SetInt("Level", 1);
-            s.SetInt("FirstPlay", 13);
-        });
+        var game = GameDriver.StartVeteran();
         game.Store.SetInt("FirstPlay", stage);
         return game;
     }
