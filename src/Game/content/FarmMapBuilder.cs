@@ -1,5 +1,6 @@
 using System.Numerics;
 using DongXanh.Engine;
+using DongXanh.Game.Core;
 using DongXanh.Game.Save;
 
 namespace DongXanh.Game.Content;
@@ -64,7 +65,7 @@ internal static class FarmMapBuilder
 
     private static void Piece(Runtime rt, string name, string sprite, Vector3 at, Vector2 blocker)
     {
-        var o = new SceneObject(name) { LocalPosition = at + new Vector3(0, 0.2f, 0), Tag = LoadDataEnv.SceneryTag };
+        var o = new SceneObject(name) { LocalPosition = at + new Vector3(0, 0.2f, 0), Tag = Tags.Scenery };
         o.AddComponent(new SpriteRenderer { Sprite = rt.Sprites.Get(sprite), SortingOrder = 1 });
         o.AddComponent(new BoxCollider { Size = blocker, Offset = new Vector2(0, -0.2f) });
         o.AddComponent<SceneryRecord>();
@@ -76,7 +77,7 @@ internal static class FarmMapBuilder
         var min = FarmLayout.Corner(a.MinX, a.MinY);
         var max = FarmLayout.Corner(a.MaxX + 1, a.MaxY + 1);
         var size = new Vector2(max.X - min.X, max.Y - min.Y);
-        var o = new SceneObject(a.Name) { LocalPosition = (min + max) / 2f, Tag = LoadDataEnv.SceneryTag };
+        var o = new SceneObject(a.Name) { LocalPosition = (min + max) / 2f, Tag = Tags.Scenery };
         o.AddComponent(new SpriteRenderer { Sprite = rt.Sprites.Get("scenery/lock_area"), SortingOrder = 30, Size = size });
         o.AddComponent(new BoxCollider { Size = size });
         o.AddComponent<SceneryRecord>();

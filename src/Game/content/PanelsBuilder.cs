@@ -43,7 +43,7 @@ internal static class PanelsBuilder
     private static SceneObject SeedPicker(Runtime rt, GameController gc, SceneObject button)
     {
         var root = Root("Canvas_CreateTree", 20, dim: false);
-        root.Tag = "canvas";
+        root.Tag = Tags.Canvas;
         var shade = Ui.Box(root, "Shade", new Color(0f, 0f, 0f, 0.18f), Ui.Bottom, new Vector2(0, 150), new Vector2(2400, 300), 0f, blocks: false);
         shade.Rect!.AnchorMin = new Vector2(0f, 0f);
         shade.Rect.AnchorMax = new Vector2(1f, 0f);
@@ -74,7 +74,7 @@ internal static class PanelsBuilder
     private static SceneObject Shop(Runtime rt)
     {
         var root = Root("Canvas_CuaHang", 20, dim: true);
-        root.Tag = "canvas";
+        root.Tag = Tags.Canvas;
         var frame = Frame(rt, root, "ui/panel_large", new Vector2(0, -10), new Vector2(1000, 620));
         Ui.Picture(frame, "Ribbon", rt.Sprites.Get("ui/ribbon"), Ui.Top, new Vector2(0, 6), new Vector2(420, 90));
         Ui.Label(frame, "Title", Lang.Pick(rt, "Cửa Hàng", "Shop"), Ui.Top, new Vector2(0, 10), new Vector2(400, 70), 40f, Palette.Cream, outline: Palette.TextOutline);
@@ -83,7 +83,7 @@ internal static class PanelsBuilder
         // The tutorial keeps the shop open until the feed is bought.
         Ui.Button(frame, "Close", rt.Sprites.Get("ui/btn_close"), Ui.TopRight, new Vector2(-20, -20), new Vector2(68, 68), () =>
         {
-            if (rt.Store.GetInt("FirstPlay") <= 11) return;
+            if (!rt.Store.Stage().ShopCloses()) return;
             root.SetActive(false);
             CameraControl.Switch(true);
         });

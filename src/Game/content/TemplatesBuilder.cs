@@ -32,7 +32,7 @@ internal static class TemplatesBuilder
     /// <summary>The tutorial pointer, a hand over a cell; the scene's own copy points at the first plot's cell.</summary>
     public static SceneObject Pointer(Runtime rt)
     {
-        var o = new SceneObject("FirstPlayObj") { Tag = "hand" };
+        var o = new SceneObject("FirstPlayObj") { Tag = Tags.Hand };
         // Copies hang from a plot at the pointer offset; the hand is drawn back over the plot itself.
         o.AddComponent(new SpriteRenderer
         {

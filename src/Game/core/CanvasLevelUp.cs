@@ -31,13 +31,6 @@ public sealed class CanvasLevelUp : Behaviour
     /// <summary>The bonus panel, the screen's third child.</summary>
     public SceneObject? PanelGold;
 
-    /// <summary>Back to a fresh process's values.</summary>
-    public static void ResetStatics()
-    {
-        instance = null;
-        level = 0;
-    }
-
     /// <summary>The screen initialises when the scene is created, while it is still hidden.</summary>
     public override void Awake()
     {

@@ -3,6 +3,7 @@ using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Land;
+using DongXanh.Game.Save;
 
 namespace DongXanh.Game.Core;
 
@@ -21,12 +22,12 @@ public sealed partial class GameController
     public override void Update()
     {
         if (Coin < 0) Coin = 0;
-        var stage = Prefs.GetInt("FirstPlay");
-        HandOnShop?.SetActive(stage is 5 or 8);
+        var stage = Prefs.Stage();
+        HandOnShop?.SetActive(stage.ShowsShopHand());
         var camera = Cam?.GetComponent<TouchCamera>();
         if (camera != null)
         {
-            if (stage > 7) camera.TouchInputEnabled = true;
+            if (stage.CameraMoves()) camera.TouchInputEnabled = true;
             else camera.SetEnabled(false);
         }
         CheckDistance();
@@ -91,8 +92,8 @@ public sealed partial class GameController
             Exp -= l * 100;
             // Stored with the level-up, so a relaunch before the next change cannot bring the old total back,
             // nor lose the level with its experience spent (the screen's routine writes the level again).
-            Prefs.SetInt("Exp", Exp);
-            Prefs.SetInt("Level", level);
+            Prefs.SetInt(SaveKeys.Exp, Exp);
+            Prefs.SetInt(SaveKeys.Level, level);
             ShowFullAdvert();
             StartCoroutine(LevelUp());
         }
@@ -109,11 +110,11 @@ public sealed partial class GameController
     {
         yield return new WaitForSeconds(0.5f);
         MainCanvas?.SetActive(false);
-        foreach (var o in Engine.FindAllWithTag("canvas")) o.SetActive(false);
+        foreach (var o in Engine.FindAllWithTag(Tags.Canvas)) o.SetActive(false);
         LevelUpCanvas?.SetActive(true);
         CanvasLevelUp.instance?.GetData(level);
-        Prefs.SetInt("Level", level);
-        if (Prefs.GetInt("FirstPlay") == 12) Prefs.SetInt("FirstPlay", 13);
+        Prefs.SetInt(SaveKeys.Level, level);
+        if (Prefs.IsStage(TutorialStage.FeedAnimals)) Prefs.SetStage(TutorialStage.Done);
         AudioGame("levelup");
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using DongXanh.Engine;
 using DongXanh.Engine.UI;
+using DongXanh.Game.Save;
 
 namespace DongXanh.Game.Core;
 
@@ -10,14 +11,14 @@ public sealed partial class GameController
     public void SetVang(int coin)
     {
         Coin += coin;
-        Prefs.SetInt("Coin", Coin);
+        Prefs.SetInt(SaveKeys.Coin, Coin);
     }
 
     /// <summary>Adds experience and stores it at once.</summary>
     public void SetKinhNghiem(int exp)
     {
         Exp += exp;
-        Prefs.SetInt("Exp", Exp);
+        Prefs.SetInt(SaveKeys.Exp, Exp);
     }
 
     /// <summary>
@@ -27,7 +28,7 @@ public sealed partial class GameController
     public void SetCoin(int total)
     {
         Coin = total;
-        Prefs.SetInt("Coin", Coin);
+        Prefs.SetInt(SaveKeys.Coin, Coin);
     }
 
     /// <summary>Plays a cue; a cue not in the table replays the current clip.</summary>

@@ -4,6 +4,7 @@ using DongXanh.Engine.Audio;
 using DongXanh.Engine.Storage;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Ads;
+using DongXanh.Game.Save;
 
 namespace DongXanh.Game.Core;
 
@@ -56,11 +57,11 @@ public sealed partial class GameController
         if (LoadDataOnLogin.HasSavedProgress)
         {
             level = LoadDataOnLogin.Level_;
-            Prefs.SetInt("Level", level);
+            Prefs.SetInt(SaveKeys.Level, level);
             Exp = LoadDataOnLogin.Exp_;
-            Prefs.SetInt("Exp", Exp);
+            Prefs.SetInt(SaveKeys.Exp, Exp);
             Coin = LoadDataOnLogin.Coin_;
-            Prefs.SetInt("Coin", Coin);
+            Prefs.SetInt(SaveKeys.Coin, Coin);
         }
         else
         {
@@ -99,28 +100,21 @@ public sealed partial class GameController
         MainCanvas?.SetActive(true);
     }
 
+    /// <summary>Where the camera looks at the start of the tutorial, over the first plot's tile.</summary>
+    public static readonly Vector3 FirstPlotCamera = new(-3.56f, -1.35f, -10f);
+
+    /// <summary>Where the camera looks when a launch resumes the tutorial at the pen.</summary>
+    public static readonly Vector3 PenCornerCamera = new(1.8f, -4.45f, -10f);
+
     private void NormaliseTutorialStage()
     {
         var s = LoadDataOnLogin.FirstPlay;
-        var farCorner = new Vector3(1.8f, -4.45f, -10f);
-        if (s <= 0)
-        {
-            FirstPlayObj?.SetActive(true);
-            if (Cam != null) Cam.Position = new Vector3(-3.56f, -1.35f, -10f);
-            Prefs.SetInt("FirstPlay", 0);
-        }
-        else
-        {
-            FirstPlayObj?.SetActive(false);
-            if (s <= 7) Prefs.SetInt("FirstPlay", s >= 5 ? 5 : s);
-            else
-            {
-                Prefs.SetInt("FirstPlay", s <= 11 ? 8 : 13);
-                if (Cam != null) Cam.Position = farCorner;
-            }
-        }
+        FirstPlayObj?.SetActive(s <= 0);
+        if (s <= 0 && Cam != null) Cam.Position = FirstPlotCamera;
+        if (Tutorial.StartsAtPen(s) && Cam != null) Cam.Position = PenCornerCamera;
+        Prefs.SetStage(Tutorial.Normalised(s));
         Log("LoadDataOnLogin.FirstPlay: " + s);
-        Log("FirstPlay now: " + Prefs.GetInt("FirstPlay"));
+        Log("FirstPlay now: " + Prefs.GetInt(SaveKeys.FirstPlay));
     }
 
     private void loadScene(string scene)

@@ -112,26 +112,6 @@ public sealed partial class GameController : Behaviour
     /// <summary>Scratch of the time formatting.</summary>
     public int intSeconds, intMinutes, intHour;
 
-    /// <summary>Back to a fresh process's values.</summary>
-    public static void ResetStatics()
-    {
-        level = 0;
-        Coin = 0;
-        Exp = 0;
-        Game_Controller = null;
-        Odat = false;
-        quitGame = false;
-        touch = default;
-        deltaVector = 0f;
-        Cam = null;
-        LocationBtn = null;
-        ObjChoose = null;
-        Canvas_NongSanNganNgay = null;
-        Canvas_Shop = null;
-        ObjFood = null;
-        s_sceneListenerAdded = false;
-    }
-
     /// <summary>Puts the object on layer 31 (new land plots).</summary>
     public static void setPos(SceneObject obj) => obj.Layer = 31;
 

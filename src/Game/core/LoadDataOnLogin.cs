@@ -1,4 +1,5 @@
 using DongXanh.Engine;
+using DongXanh.Game.Save;
 
 namespace DongXanh.Game.Core;
 
@@ -23,26 +24,15 @@ public sealed class LoadDataOnLogin : Behaviour
     /// <summary>Whether the store held "Coin" at login (a saved total of 0 counts).</summary>
     public static bool HasSavedProgress;
 
-    /// <summary>Back to a fresh process's values.</summary>
-    public static void ResetStatics()
-    {
-        Mute = false;
-        Coin_ = 0;
-        Level_ = 0;
-        Exp_ = 0;
-        FirstPlay = 0;
-        HasSavedProgress = false;
-    }
-
     /// <inheritdoc />
     public override void Start()
     {
         Mute = true;
-        if (Prefs.HasKey("Coin"))
+        if (Prefs.HasKey(SaveKeys.Coin))
         {
-            Level_ = Prefs.GetInt("Level");
-            Exp_ = Prefs.GetInt("Exp");
-            Coin_ = Prefs.GetInt("Coin");
+            Level_ = Prefs.GetInt(SaveKeys.Level);
+            Exp_ = Prefs.GetInt(SaveKeys.Exp);
+            Coin_ = Prefs.GetInt(SaveKeys.Coin);
             HasSavedProgress = true;
         }
         else
@@ -50,8 +40,8 @@ public sealed class LoadDataOnLogin : Behaviour
             Coin_ = 0;
             HasSavedProgress = false;
         }
-        if (Prefs.HasKey("FirstPlay")) FirstPlay = Prefs.GetInt("FirstPlay");
-        else Prefs.SetInt("FirstPlay", 1);
+        if (Prefs.HasKey(SaveKeys.FirstPlay)) FirstPlay = Prefs.GetInt(SaveKeys.FirstPlay);
+        else Prefs.SetStage(TutorialStage.PlantSeed);
         Engine.KeepAlive(GameObject);
     }
 }

@@ -1,5 +1,6 @@
 using DongXanh.Engine;
 using DongXanh.Engine.Storage;
+using DongXanh.Game.Save;
 
 namespace DongXanh.Game.Core;
 
@@ -19,15 +20,12 @@ public sealed class RealTime : Behaviour
     /// <summary>Date-time of this start.</summary>
     public DateTime _datetimeNow;
 
-    /// <summary>Back to a fresh process's values.</summary>
-    public static void ResetStatics() => _deltaTime = 0;
-
     /// <inheritdoc />
     public override void Start()
     {
         _datetimeNow = Engine.WallClock.Now;
-        if (!Prefs.HasKey("_datetimeOld")) return;
-        if (!SaveTime.TryParse(Prefs.GetString("_datetimeOld"), out _datetimeOld))
+        if (!Prefs.HasKey(SaveKeys.DatetimeOld)) return;
+        if (!SaveTime.TryParse(Prefs.GetString(SaveKeys.DatetimeOld), out _datetimeOld))
         {
             Log("RealTime: unreadable _datetimeOld; no time away counted");
             return;
@@ -39,6 +37,6 @@ public sealed class RealTime : Behaviour
     public override void OnApplicationQuit()
     {
         _datetimeOld = Engine.WallClock.Now;
-        Prefs.SetString("_datetimeOld", SaveTime.Format(_datetimeOld));
+        Prefs.SetString(SaveKeys.DatetimeOld, SaveTime.Format(_datetimeOld));
     }
 }

@@ -18,14 +18,6 @@ public sealed class CaynganngayScript : Behaviour
     /// <summary>Picker number of the chosen kind.</summary>
     public int Id;
 
-    /// <summary>Back to a fresh process's values.</summary>
-    public static void ResetStatics()
-    {
-        Odat = null;
-        PosCreate = Vector3.Zero;
-        instance = null;
-    }
-
     /// <inheritdoc />
     public override void Start()
     {

@@ -28,16 +28,16 @@ public sealed class DragHandlerNongSan : Behaviour
     public override void OnTriggerEnter(Collider other)
     {
         var plot = other.GameObject;
-        if (plot.Tag != "2" || TileScript.Obj is not { Tag: "nongsan0" }) return;
+        if (plot.Tag != Tags.Plot || TileScript.Obj is not { Tag: Tags.SeedTemplate }) return;
         if (plot.ChildCount == 0)
         {
             Plant(plot);
             return;
         }
         var first = plot.GetChild(0);
-        if (first.Tag != "hand" || one || first.IsDestroyPending) return;
+        if (first.Tag != Tags.Hand || one || first.IsDestroyPending) return;
         Destroy(first);
-        Prefs.SetInt("FirstPlay", 2);
+        Prefs.SetStage(TutorialStage.CropPlanted);
         Plant(plot);
         one = true;
     }
@@ -46,7 +46,7 @@ public sealed class DragHandlerNongSan : Behaviour
     {
         CameraControl.Switch(false);
         var crop = Instantiate(TileScript.Obj!, plot.Position);
-        crop.Tag = "nongsan";
+        crop.Tag = Tags.Crop;
         crop.Name = (CaynganngayScript.instance?.Id ?? 0).ToString(CultureInfo.InvariantCulture);
         crop.SetParent(plot);
     }

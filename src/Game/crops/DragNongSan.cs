@@ -36,19 +36,19 @@ public sealed class DragNongSan : Behaviour
     {
         if (Input.IsPointerOverUI || GameController.Game_Controller?.LevelUpCanvas is { ActiveInHierarchy: true }) return;
         var o = other.GameObject;
-        if (o.Tag == "2" && o.ChildCount > 0)
+        if (o.Tag == Tags.Plot && o.ChildCount > 0)
         {
             var first = o.GetChild(0);
-            if (first.Tag is "nongsan2" or "nongsan") StartCoroutine(CheckNongSan(first));
+            if (first.Tag is Tags.RestoredCrop or Tags.Crop) StartCoroutine(CheckNongSan(first));
             else CameraControl.Switch(true);
         }
-        if (o.Tag == "cay2") StartCoroutine(CheckCayLauNam(o));
+        if (o.Tag == Tags.Tree) StartCoroutine(CheckCayLauNam(o));
     }
 
     /// <inheritdoc />
     public override void OnTriggerExit(Collider other)
     {
-        if (other.GameObject.Tag is not ("nongsan0" or "nongsan")) return;
+        if (other.GameObject.Tag is not (Tags.SeedTemplate or Tags.Crop)) return;
         CameraControl.Switch(true);
         Log("TriggerExit");
     }

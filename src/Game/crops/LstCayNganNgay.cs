@@ -51,7 +51,7 @@ public sealed class LstCayNganNgay : Behaviour
         button.LocalScale = Vector3.One;
         button.Rect!.Pivot = new Vector2(-0.5f, 0.5f);
         if (button.GetChild(PickerButton.Picture).GetComponent<Image>() is { } picture) picture.Sprite = lstSprite[i];
-        button.Tag = "nganngay";
+        button.Tag = Tags.SeedButton;
         button.Name = n.ToString(CultureInfo.InvariantCulture);
         des = button.GetChild(PickerButton.Entry).GetComponent<Description>();
         if (des == null) return button;

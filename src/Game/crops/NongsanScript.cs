@@ -5,6 +5,7 @@ using DongXanh.Engine;
 using DongXanh.Engine.Storage;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Core;
+using DongXanh.Game.Save;
 using DongXanh.Game.Feedback;
 using DongXanh.Game.Land;
 
@@ -57,14 +58,15 @@ public sealed class NongsanScript : Behaviour
     public override void Start()
     {
         TakeParts();
-        Id = IdFromName(GameObject.Name, Id);
+        // A fresh crop bears its picker number (id + 1); a saved one its full name, id first.
+        Id = FarmName.IdOf(GameObject.Name, Id, ShortName.PickerNumber);
         ArrayNongSan = ManagerData.instance?.dataNongsan.data ?? [];
         foreach (var r in ArrayNongSan)
             if (r.id == Id) nongsan = r;
         ShowPicture(nongsan.Img2);
         Log("getTimeStart: " + getTimeStart);
         ComputeGrowth();
-        if (GameObject.Tag != "nongsan2") Announce();
+        if (GameObject.Tag != Tags.RestoredCrop) Announce();
         Register();
         if (grow) StartCoroutine(cayLon());
         GameObject.LocalPosition = new Vector3(0f, 0.12f, 0f);
@@ -84,24 +86,15 @@ public sealed class NongsanScript : Behaviour
         thisSprite = ObjNongSan.GetComponent<SpriteRenderer>();
     }
 
-    /// <summary>A fresh crop bears its picker number (id + 1); a saved one its full name, id first.</summary>
-    public static int IdFromName(string name, int current)
-    {
-        if (name.Length <= 2) return int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n - 1 : current;
-        var parts = name.Split('/');
-        if (parts.Length < 2) return current;
-        return int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : current;
-    }
-
     private void ComputeGrowth()
     {
-        var stage = Prefs.GetInt("FirstPlay");
+        var stage = Prefs.Stage();
         var whole = nongsan.TimeCreate * 60f;
-        if (stage is >= 1 and <= 4)
+        if (stage.GrowsTutorialCrop())
         {
             // The tutorial's crop grows in two seconds, whatever it is.
             TimeCreate = 2f;
-            Prefs.SetInt("FirstPlay", 3);
+            Prefs.SetStage(TutorialStage.CropGrowing);
         }
         else if (string.IsNullOrEmpty(getTimeStart))
         {
@@ -130,24 +123,18 @@ public sealed class NongsanScript : Behaviour
     // so the counter alone can name a fresh crop like a living one; the two would then share their keys.
     private string FreshName()
     {
-        var n = Prefs.GetInt("slnongsan");
+        var n = Prefs.GetInt(SavedKind.NongSan.Counter);
         string name;
-        while (Prefs.HasKey("parent" + (name = Id + "/" + n + "/" + nongsan.nameVNi))) n++;
+        while (Prefs.HasKey(SaveKeys.Parent(name = FarmName.Of(Id, n, nongsan.nameVNi)))) n++;
         return name;
     }
 
     private void Register()
     {
-        var n = Prefs.GetInt("slnongsan");
-        RegistryIndex = n;
-        var name = GameObject.Name;
-        var p = GameObject.Position;
-        Prefs.SetString("nongsan" + n, name);
-        Prefs.SetFloat("x" + name, p.X);
-        Prefs.SetFloat("y" + name, p.Y);
-        Prefs.SetString("parent" + name, GameObject.Parent?.Name ?? "");
-        Prefs.SetInt("slnongsan", n + 1);
-        Prefs.SetString("start" + name, string.IsNullOrEmpty(getTimeStart) ? SaveTime.Format(Engine.WallClock.Now) : getTimeStart);
+        var parent = GameObject.Parent?.Name ?? "";
+        RegistryIndex = SavedKind.NongSan.Register(Prefs, GameObject.Name, GameObject.Position, (p, name) => p.SetString(SaveKeys.Parent(name), parent));
+        // The planting time is written after the counter moves on.
+        Prefs.SetString(SaveKeys.Start(GameObject.Name), string.IsNullOrEmpty(getTimeStart) ? SaveTime.Format(Engine.WallClock.Now) : getTimeStart);
     }
 
     /// <summary>The growth routine: one tick a second, a new picture at half time and when ripe.</summary>
@@ -165,10 +152,10 @@ public sealed class NongsanScript : Behaviour
             }
             ShowPicture(nongsan.Img4);
             grow = false;
-            if (Prefs.GetInt("FirstPlay") == 3 && hand is { IsDestroyed: false })
+            if (Prefs.IsStage(TutorialStage.CropGrowing) && hand is { IsDestroyed: false })
             {
                 hand.SetActive(true);
-                Prefs.SetInt("FirstPlay", 4);
+                Prefs.SetStage(TutorialStage.Harvest);
             }
             yield break;
         }
@@ -180,7 +167,7 @@ public sealed class NongsanScript : Behaviour
         if (Input.IsPointerOverUI || GameController.AnyPanelOpen) return;
         if (grow)
         {
-            foreach (var plot in Engine.FindAllWithTag("2"))
+            foreach (var plot in Engine.FindAllWithTag(Tags.Plot))
                 if (plot.ChildCount > 0 && plot.GetChild(0).ChildCount > 0 && plot.GetChild(0).GetChild(0).ActiveSelf)
                     plot.GetChild(0).GetChild(0).SetActive(false);
             ObjThoiGian!.SetActive(true);
@@ -189,10 +176,10 @@ public sealed class NongsanScript : Behaviour
             return;
         }
         if (intClick != 0) return;
-        if (Prefs.GetInt("FirstPlay") == 4)
+        if (Prefs.IsStage(TutorialStage.Harvest))
         {
             TileScript.one = false;
-            Prefs.SetInt("FirstPlay", 5);
+            Prefs.SetStage(TutorialStage.OpenShop);
         }
         CoinAndExpEff();
         ShowPicture(null);
@@ -218,10 +205,10 @@ public sealed class NongsanScript : Behaviour
     /// <summary>Harvest by the finger, once it found the crop ripe.</summary>
     public void ThuHoach()
     {
-        if (Prefs.GetInt("FirstPlay") == 4)
+        if (Prefs.IsStage(TutorialStage.Harvest))
         {
             if (hand != null) Destroy(hand);
-            Prefs.SetInt("FirstPlay", 5);
+            Prefs.SetStage(TutorialStage.OpenShop);
             TileScript.one = false;
         }
         CoinAndExpEff();
@@ -256,12 +243,12 @@ public sealed class NongsanScript : Behaviour
     public void DelNongSan()
     {
         var n = GameObject.Name;
-        Prefs.DeleteKey("time" + n);
-        if (RegistryIndex >= 0) Prefs.DeleteKey("nongsan" + RegistryIndex);
-        Prefs.DeleteKey("x" + n);
-        Prefs.DeleteKey("y" + n);
-        Prefs.DeleteKey("parent" + n);
-        Prefs.DeleteKey("start" + n);
+        Prefs.DeleteKey(SaveKeys.Time(n));
+        if (RegistryIndex >= 0) Prefs.DeleteKey(SavedKind.NongSan.Key(RegistryIndex));
+        Prefs.DeleteKey(SaveKeys.X(n));
+        Prefs.DeleteKey(SaveKeys.Y(n));
+        Prefs.DeleteKey(SaveKeys.Parent(n));
+        Prefs.DeleteKey(SaveKeys.Start(n));
     }
 
     /// <inheritdoc />
@@ -276,7 +263,7 @@ public sealed class NongsanScript : Behaviour
     /// <inheritdoc />
     public override void OnApplicationQuit()
     {
-        if (RegistryIndex >= 0) Prefs.SetInt("time" + GameObject.Name, (int)TimeCreate);
+        if (RegistryIndex >= 0) Prefs.SetInt(SaveKeys.Time(GameObject.Name), (int)TimeCreate);
     }
 
     private void ShowPicture(Sprite? sprite)

@@ -51,7 +51,7 @@ public sealed class MoveCoinExp : Behaviour
         else StepOneShot(step);
     }
 
-    private bool IsReusable() => GameObject.Root.Tag is "cay2" or "chuong2";
+    private bool IsReusable() => GameObject.Root.Tag is Tags.Tree or Tags.Pen;
 
     private void StepReusable(float step)
     {

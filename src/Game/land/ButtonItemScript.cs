@@ -43,8 +43,8 @@ public sealed class ButtonItemScript : Behaviour, IPointerDownHandler, IPointerC
     private int _shownLevel = -1;
     private bool _shownVi;
 
-    private bool IsShop => GameObject.Tag == "shop";
-    private bool IsPicker => GameObject.Tag == "nganngay";
+    private bool IsShop => GameObject.Tag == Tags.ShopEntry;
+    private bool IsPicker => GameObject.Tag == Tags.SeedButton;
     private bool IsTreeEntry => IsShop && GameObject.Parent?.Name == "CayLauNam";
 
     /// <inheritdoc />
@@ -171,7 +171,7 @@ public sealed class ButtonItemScript : Behaviour, IPointerDownHandler, IPointerC
         ResetObjImg();
         picker.Id = int.TryParse(GameObject.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
         TileScript.Obj = picker.Obj;
-        if (picker.Obj != null) picker.Obj.Tag = "nongsan0";
+        if (picker.Obj != null) picker.Obj.Tag = Tags.SeedTemplate;
         obj = GameObject.GetChild(PickerButton.Picture);
         OldParent = obj.Parent;
     }

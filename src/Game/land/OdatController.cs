@@ -3,6 +3,7 @@ using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Game.Core;
 using DongXanh.Game.Crops;
+using DongXanh.Game.Save;
 using DongXanh.Game.Shop;
 
 namespace DongXanh.Game.Land;
@@ -47,7 +48,7 @@ public sealed class OdatController : Behaviour
         Cam = GameController.Cam;
         Odat = GameObject;
         IntClick = 1;
-        if (GameObject.Tag != "2")
+        if (GameObject.Tag != Tags.Plot)
         {
             create = false;
             SetColor(Pending);
@@ -61,7 +62,7 @@ public sealed class OdatController : Behaviour
             Register();
         }
         var gc = GameController.Game_Controller;
-        if (Prefs.GetInt("FirstPlay") == 1 && gc?.FirstPlayObj != null) TileScript.Instance?.PointAt(GameObject, gc.FirstPlayObj);
+        if (Prefs.IsStage(TutorialStage.PlantSeed) && gc?.FirstPlayObj != null) TileScript.Instance?.PointAt(GameObject, gc.FirstPlayObj);
         if (GameObject.Position == Vector3.Zero) Destroy(GameObject);
         if (GameObject.GetComponent<SpriteRenderer>() is { } r) r.SortingOrder = -1;
     }
@@ -72,7 +73,7 @@ public sealed class OdatController : Behaviour
         yield return new WaitForSeconds(0.3f);
         time -= 1;
         if (time >= 1) StartCoroutine(taoODat());
-        else if (!create && Prefs.GetInt("FirstPlay") >= 3) Destroy(GameObject);
+        else if (!create && Prefs.Stage().PendingPlotsTimeOut()) Destroy(GameObject);
     }
 
     /// <inheritdoc />
@@ -81,7 +82,7 @@ public sealed class OdatController : Behaviour
         if (Input.IsPointerOverUI) return;
         if (TileScript.boolCar)
         {
-            if (GameObject.Tag == "2" && UIScript.Instance?.ObjCar is { } car)
+            if (GameObject.Tag == Tags.Plot && UIScript.Instance?.ObjCar is { } car)
             {
                 var vehicle = Instantiate(car, GameObject);
                 vehicle.LocalPosition = Vector3.Zero;
@@ -100,7 +101,7 @@ public sealed class OdatController : Behaviour
             processingIntClick();
             IntClick = 2;
         }
-        else if (lst[0].Tag == "hand")
+        else if (lst[0].Tag == Tags.Hand)
         {
             processingIntClick();
             IntClick = 2;
@@ -116,14 +117,14 @@ public sealed class OdatController : Behaviour
         }
         else
         {
-            if (Prefs.GetInt("FirstPlay") == 0)
+            if (Prefs.IsStage(TutorialStage.FirstPlot))
             {
                 TileScript.one = true;
-                Prefs.SetInt("FirstPlay", 1);
+                Prefs.SetStage(TutorialStage.PlantSeed);
             }
             IntClick = 2;
             SetColor(Confirmed);
-            GameObject.Tag = "2";
+            GameObject.Tag = Tags.Plot;
             create = true;
             Register();
         }
@@ -137,7 +138,7 @@ public sealed class OdatController : Behaviour
         var phase = GameController.touch.Phase;
         if (phase is TouchPhase.Moved or TouchPhase.Stationary) yield break;
         GameController.Canvas_NongSanNganNgay?.SetActive(true);
-        GameController.Game_Controller?.HandOnNongSan?.SetActive(Prefs.GetInt("FirstPlay") == 1);
+        GameController.Game_Controller?.HandOnNongSan?.SetActive(Prefs.IsStage(TutorialStage.PlantSeed));
         CameraControl.Switch(false, Cam);
         CaynganngayScript.PosCreate = GameObject.Position;
         CaynganngayScript.Odat = GameObject;
@@ -161,7 +162,7 @@ public sealed class OdatController : Behaviour
     /// <inheritdoc />
     public override void OnTriggerEnter(Collider other)
     {
-        if (GameObject.Tag != "2" && other.GameObject.Tag != "vatnuoi2") Destroy(GameObject);
+        if (GameObject.Tag != Tags.Plot && other.GameObject.Tag != Tags.Animal) Destroy(GameObject);
     }
 
     /// <summary>Deletes the plot's saved entries.</summary>
@@ -169,8 +170,8 @@ public sealed class OdatController : Behaviour
     {
         var n = GameObject.Name;
         Prefs.DeleteKey(n);
-        Prefs.DeleteKey("x" + n);
-        Prefs.DeleteKey("y" + n);
+        Prefs.DeleteKey(SaveKeys.X(n));
+        Prefs.DeleteKey(SaveKeys.Y(n));
     }
 
     /// <inheritdoc />
@@ -184,13 +185,7 @@ public sealed class OdatController : Behaviour
     {
         if (_registered) return;
         _registered = true;
-        var n = Prefs.GetInt("slodat");
-        var name = GameObject.Name;
-        var p = GameObject.Position;
-        Prefs.SetString("odat" + n, name);
-        Prefs.SetFloat("x" + name, p.X);
-        Prefs.SetFloat("y" + name, p.Y);
-        Prefs.SetInt("slodat", n + 1);
+        SavedKind.Odat.Register(Prefs, GameObject.Name, GameObject.Position);
     }
 
     private void SetColor(Color c)

@@ -18,10 +18,10 @@ public static class ShopTutorial
     {
         var store = rt.Store;
         var self = entry.GameObject;
-        if (store.GetInt("FirstPlay") == 6)
+        if (store.IsStage(TutorialStage.PickPen))
         {
             if (self.ChildCount == 10) rt.Destroy(self.GetChild(9));
-            store.SetInt("FirstPlay", 7);
+            store.SetStage(TutorialStage.PlacePen);
             if (gc?.FirstPlayObj is { } marker)
             {
                 marker.SetActive(true);
@@ -29,7 +29,7 @@ public static class ShopTutorial
             }
             if (GameController.Cam != null) GameController.Cam.Position = PenCamera;
         }
-        if (store.GetInt("FirstPlay") == 11 && rt.FindWithTag("chuong2") is { } pen)
+        if (store.IsStage(TutorialStage.PickFeed) && rt.FindWithTag(Tags.Pen) is { } pen)
         {
             foreach (var child in pen.Children)
                 if (child.Name == "Image") child.SetActive(true);
@@ -39,9 +39,9 @@ public static class ShopTutorial
                 copy.SetActive(false);
                 copy.LocalPosition = new Vector3(1090f, 294f, 0f);
             }
-            store.SetInt("FirstPlay", 12);
+            store.SetStage(TutorialStage.FeedAnimals);
         }
-        if (template.Tag == "createFood" && rt.FindWithTag("chuong2") is { } fed && store.GetInt("FirstPlay") == 12 && fed.ChildCount > 8)
+        if (template.Tag == Tags.FeedTemplate && rt.FindWithTag(Tags.Pen) is { } fed && store.IsStage(TutorialStage.FeedAnimals) && fed.ChildCount > 8)
             fed.GetChild(8).SetActive(true);
         if (GameController.Canvas_Shop is { ChildCount: 3 } shop) rt.Destroy(shop.GetChild(2));
     }

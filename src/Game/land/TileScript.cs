@@ -52,20 +52,6 @@ public sealed class TileScript : Behaviour
     /// <summary>Set once the tutorial's first plot was made; never cleared.</summary>
     public bool dkm;
 
-    /// <summary>Back to a fresh process's values.</summary>
-    public static void ResetStatics()
-    {
-        checkArea = true;
-        hoverBtn = true;
-        clickBtn = true;
-        boolCar = false;
-        Obj = null;
-        Instance = null;
-        tl = null;
-        gr = null;
-        one = false;
-    }
-
     /// <inheritdoc />
     public override void Start()
     {
@@ -93,14 +79,14 @@ public sealed class TileScript : Behaviour
         {
             var plot = Instantiate(Odat, new Vector3(Login_Odat.lstodat_PosX[i], Login_Odat.lstodat_PosY[i], 0f));
             plot.Name = Login_Odat.lstName_odat[i];
-            plot.Tag = "2";
+            plot.Tag = Tags.Plot;
         }
     }
 
     /// <inheritdoc />
     public override void Update()
     {
-        if (Obj is { Tag: "nongsan0" }) SetFinger(true);
+        if (Obj is { Tag: Tags.SeedTemplate }) SetFinger(true);
         if (!Input.GetMouseButtonDown(0) || Input.IsPointerOverUI) return;
         if (!clickBtn || !hoverBtn || GameController.Canvas_Shop is { ActiveInHierarchy: true } || !checkArea) return;
         var cam = Engine.MainCamera;
@@ -112,7 +98,7 @@ public sealed class TileScript : Behaviour
         if (hit != null)
         {
             var o = hit.GameObject;
-            if (o.ChildCount > 0 && o.Tag is "2" or "cay2") SetFinger(true);
+            if (o.ChildCount > 0 && o.Tag is Tags.Plot or Tags.Tree) SetFinger(true);
             return;
         }
         TapOnGround(oDatPos);
@@ -122,33 +108,33 @@ public sealed class TileScript : Behaviour
     {
         SetFinger(false);
         CameraControl.Switch(true);
-        var stage = Prefs.GetInt("FirstPlay");
-        if (stage != 0)
-            foreach (var pending in Engine.FindAllWithTag("1")) Destroy(pending);
-        foreach (var preview in Engine.FindAllWithTag("creating")) Destroy(preview);
+        var stage = Prefs.Stage();
+        if (stage.ClearsPendingPlots())
+            foreach (var pending in Engine.FindAllWithTag(Tags.PendingPlot)) Destroy(pending);
+        foreach (var preview in Engine.FindAllWithTag(Tags.Preview)) Destroy(preview);
         if (boolCar) return;
-        if ((Obj == null || Obj == Odat || Obj.Tag == "nongsan0") && !one)
+        if ((Obj == null || Obj == Odat || Obj.Tag == Tags.SeedTemplate) && !one)
         {
             StartCoroutine(CreateOdat(oDatPos));
             return;
         }
-        if (Obj != null && Obj.Tag != "createFood") PlacePreview(oDatPos, stage);
+        if (Obj != null && Obj.Tag != Tags.FeedTemplate) PlacePreview(oDatPos, stage);
     }
 
-    private void PlacePreview(Vector3 oDatPos, int stage)
+    private void PlacePreview(Vector3 oDatPos, TutorialStage stage)
     {
         var pointer = GameController.Game_Controller?.FirstPlayObj;
         if (pointer is { ActiveInHierarchy: true })
         {
-            Prefs.SetInt("FirstPlay", 7);
-            stage = 7;
+            Prefs.SetStage(TutorialStage.PlacePen);
+            stage = TutorialStage.PlacePen;
         }
-        var allowed = stage >= 8 || Vector3.Distance(oDatPos, TutorialPenCell) < 0.1f;
+        var allowed = stage.PlacesAnywhere() || Vector3.Distance(oDatPos, TutorialPenCell) < 0.1f;
         if (!allowed || Obj == null) return;
         pointer?.SetActive(false);
         var preview = Instantiate(Obj, new Vector3(oDatPos.X, oDatPos.Y + 0.5f, 0f));
         preview.Name = Obj.Name;
-        preview.Tag = "creating";
+        preview.Tag = Tags.Preview;
         SetFinger(false);
         GameController.Game_Controller?.AudioGame("luoi");
     }
@@ -159,17 +145,17 @@ public sealed class TileScript : Behaviour
         yield return new WaitForSeconds(0.1f);
         if (GameController.touch.Phase == TouchPhase.Moved) yield break;
         var gc = GameController.Game_Controller;
-        var stage = Prefs.GetInt("FirstPlay");
-        if (stage == 0 && !dkm && Vector3.Distance(oDatPos, TutorialPlotCell) < 0.1f)
+        var stage = Prefs.Stage();
+        if (stage == TutorialStage.FirstPlot && !dkm && Vector3.Distance(oDatPos, TutorialPlotCell) < 0.1f)
         {
             var plot = CreatePlot(oDatPos);
             dkm = true;
             gc?.CarBtn?.SetActive(true);
             gc?.BackBtn?.SetActive(false);
-            if (Prefs.GetInt("FirstPlay") == 0 && !one && gc?.FirstPlayObj != null && plot != null)
+            if (Prefs.IsStage(TutorialStage.FirstPlot) && !one && gc?.FirstPlayObj != null && plot != null)
                 PointAt(plot, gc.FirstPlayObj);
         }
-        else if (stage != 0)
+        else if (stage != TutorialStage.FirstPlot)
         {
             CreatePlot(oDatPos);
         }
@@ -190,13 +176,13 @@ public sealed class TileScript : Behaviour
         if (Odat == null) return null;
         // Two taps within the 0.1 s wait both pass the clearing at tap time; only the newest pending plot
         // may stay, or two plots would share one name and one set of keys.
-        if (Prefs.GetInt("FirstPlay") != 0)
-            foreach (var pending in Engine.FindAllWithTag("1")) Destroy(pending);
+        if (!Prefs.IsStage(TutorialStage.FirstPlot))
+            foreach (var pending in Engine.FindAllWithTag(Tags.PendingPlot)) Destroy(pending);
         Obj = Odat;
         var plot = Instantiate(Odat, new Vector3(oDatPos.X, oDatPos.Y + PlotLift, 0f));
         GameController.setPos(plot);
-        plot.Name = "odat" + Prefs.GetInt("slodat").ToString(CultureInfo.InvariantCulture);
-        plot.Tag = "1";
+        plot.Name = SavedKind.Odat.Key(Prefs.GetInt(SavedKind.Odat.Counter));
+        plot.Tag = Tags.PendingPlot;
         return plot;
     }
 

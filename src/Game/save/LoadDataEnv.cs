@@ -1,4 +1,5 @@
 using DongXanh.Engine;
+using DongXanh.Game.Core;
 
 namespace DongXanh.Game.Save;
 
@@ -10,9 +11,6 @@ public sealed class LoadDataEnv : Behaviour
     {
         if (Login_DataEnv.Sl <= 0) return;
         foreach (var name in Login_DataEnv.lstName_moitruong)
-            if (Engine.FindAll(o => o.Name == name && o.Tag == SceneryTag).FirstOrDefault() is { } piece) Destroy(piece);
+            if (Engine.FindAll(o => o.Name == name && o.Tag == Tags.Scenery).FirstOrDefault() is { } piece) Destroy(piece);
     }
-
-    /// <summary>Scenery and locked areas carry this tag, so a bare-number name finds the scenery piece, not a shop entry.</summary>
-    public const string SceneryTag = "env";
 }

@@ -13,9 +13,7 @@ public sealed class SceneryRecord : Behaviour
     public override void OnDestroy()
     {
         if (GameController.quitGame || !HasStarted) return;
-        var n = Prefs.GetInt("slE");
-        Prefs.SetString("Env" + n, GameObject.Name);
-        Prefs.SetInt("slE", n + 1);
+        var n = SavedKind.Env.Append(Prefs, GameObject.Name);
         Log("Env" + n + ": " + GameObject.Name);
     }
 }

@@ -28,7 +28,7 @@ public sealed class CanvasQuitUI : Behaviour
     /// <inheritdoc />
     public override void Update()
     {
-        foreach (var panel in Engine.FindAllWithTag("canvas")) panel.SetActive(false);
+        foreach (var panel in Engine.FindAllWithTag(Tags.Canvas)) panel.SetActive(false);
     }
 
     /// <summary>Yes: the advert, the thank-you panel, and the quit 3 seconds later.</summary>

@@ -10,9 +10,6 @@ public sealed class Exit : Behaviour
     /// <summary>The single instance.</summary>
     public static Exit? Instance;
 
-    /// <summary>Back to a fresh process's values.</summary>
-    public static void ResetStatics() => Instance = null;
-
     /// <summary>Wakes while hidden, so the dialog can reach it before the panel is first shown.</summary>
     public override void Awake() => Instance = this;
 

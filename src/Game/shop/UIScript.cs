@@ -32,13 +32,6 @@ public sealed class UIScript : Behaviour
     /// <summary>True while the camera travels home.</summary>
     public bool Move;
 
-    /// <summary>Back to a fresh process's values.</summary>
-    public static void ResetStatics()
-    {
-        Instance = null;
-        ButtonCar = null;
-    }
-
     /// <inheritdoc />
     public override void Start()
     {
@@ -52,23 +45,23 @@ public sealed class UIScript : Behaviour
 
     private static GameController? Gc => GameController.Game_Controller;
 
-    private int Stage => Prefs.GetInt("FirstPlay");
+    private TutorialStage Stage => Prefs.Stage();
 
     /// <summary>Opens the shop, from tutorial stage 5.</summary>
     public void BtnShop()
     {
-        if (Stage < 5) return;
+        if (!Stage.ShopOpens()) return;
         if (Gc?.HandOnShop is { ActiveSelf: true } hand) hand.SetActive(false);
         Gc?.AudioGame("btn");
         CameraControl.Switch(false, Cam);
         GameController.Canvas_Shop?.SetActive(true);
-        if (Stage == 8) Prefs.SetInt("FirstPlay", 9);
+        if (Stage == TutorialStage.OpenShopAgain) Prefs.SetStage(TutorialStage.ShopOpening);
     }
 
     /// <summary>Switches removal mode on, once the tutorial is done.</summary>
     public void BtnCar()
     {
-        if (Stage < 13) return;
+        if (!Stage.CarWorks()) return;
         Gc?.AudioGame("btn");
         TileScript.boolCar = true;
         Gc?.BackBtn?.SetActive(true);
@@ -81,10 +74,10 @@ public sealed class UIScript : Behaviour
     {
         var back = Gc?.BackBtn;
         if (back is { ChildCount: > 0 } && back.GetChild(0).ActiveSelf) Destroy(back.GetChild(0));
-        if (Stage < 7) return;
-        if (Stage == 12)
+        if (!Stage.BackWorks()) return;
+        if (Stage == TutorialStage.FeedAnimals)
         {
-            Prefs.SetInt("FirstPlay", 13);
+            Prefs.SetStage(TutorialStage.Done);
             TileScript.one = false;
         }
         Gc?.AudioGame("btn");

@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace DongXanh.Game.Save;
+
+/// <summary>How a farm object's name reads when the name is only a number (a preview or a fresh crop).</summary>
+public enum ShortName
+{
+    /// <summary>Only the part before the first "/" counts (the restorers).</summary>
+    NotRead,
+    /// <summary>A name of at most 2 characters is the catalog id itself (previews of trees, decorations, pens, animals).</summary>
+    CatalogId,
+    /// <summary>A name of at most 2 characters is the seed picker's number, catalog id + 1 (a fresh crop).</summary>
+    PickerNumber,
+}
+
+/// <summary>
+/// Farm-object names: catalog id "/" registry index "/" display name. One parser serves every kind;
+/// the kinds differ only in how they read a short name and a long one without "/".
+/// </summary>
+public static class FarmName
+{
+    /// <summary>The name of a registered farm object.</summary>
+    public static string Of(int id, int index, string display) => id + "/" + index + "/" + display;
+
+    /// <summary>
+    /// The catalog id a name carries. A name without "/" (an emptied entry) keeps <paramref name="current"/>,
+    /// unless <paramref name="bareLongName"/> gives the value such a name of 3 or more characters stands for.
+    /// </summary>
+    public static int IdOf(string name, int current, ShortName shortName = ShortName.NotRead, int? bareLongName = null)
+    {
+        if (shortName != ShortName.NotRead && name.Length <= 2)
+            return TryInt(name, out var n) ? (shortName == ShortName.PickerNumber ? n - 1 : n) : current;
+        var slash = name.IndexOf('/');
+        if (slash < 0) return name.Length >= 3 && bareLongName is { } bare ? bare : current;
+        return TryInt(name[..slash], out var id) ? id : current;
+    }
+
+    private static bool TryInt(string s, out int n) => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out n);
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using DongXanh.Engine;
+using DongXanh.Game.Core;
+
+namespace DongXanh.Game.Save;
+
+/// <summary>
+/// The restore pipeline every restorer runs once, on creation, over its saved list in index order:
+/// each entry's catalog id from its name (a name without "/" keeps the previous entry's id), then the
+/// kind's creation for every catalog record of that id. A kind declares its list, its catalog and its
+/// creation; the created object registers itself again from its own creation handler.
+/// </summary>
+public abstract class LoadDataBase<T> : Behaviour
+{
+    /// <summary>The kind's catalog.</summary>
+    public T[] _data = [];
+    /// <summary>Catalog id of the current entry.</summary>
+    public int _id;
+
+    /// <summary>The kind's catalog in the holder.</summary>
+    protected abstract T[] Catalog(ManagerData data);
+
+    /// <summary>A record's catalog id.</summary>
+    protected abstract int IdOf(in T record);
+
+    /// <summary>The saved names the login reader copied (entry i is registry index i).</summary>
+    protected abstract IReadOnlyList<string> SavedNames { get; }
+
+    /// <summary>The number of saved entries; a restorer may keep it in a field of its own.</summary>
+    protected abstract int SavedCount();
+
+    /// <summary>Creates the object of entry i for one matching record.</summary>
+    protected abstract void Create(int i, in T record);
+
+    /// <inheritdoc />
+    public override void Start()
+    {
+        _data = ManagerData.instance is { } data ? Catalog(data) : [];
+        var count = SavedCount();
+        if (count <= 0 || SavedNames.Count == 0) return;
+        for (var i = 0; i < count; i++)
+        {
+            _id = FarmName.IdOf(SavedNames[i], _id);
+            foreach (var record in _data)
+                if (IdOf(record) == _id) Create(i, record);
+        }
+    }
+
+    /// <summary>Clones a template at the saved position, named for entry i and given its restore tag.</summary>
+    protected SceneObject? Spawn(SceneObject? template, float x, float y, int i, string display, string tag)
+    {
+        if (template == null) return null;
+        var o = Instantiate(template, new Vector3(x, y, 0f));
+        o.Name = FarmName.Of(_id, i, display);
+        o.Tag = tag;
+        return o;
+    }
+
+    /// <summary>
+    /// Puts a restored object under its saved parent. Without one (an emptied entry, or a parent that is
+    /// gone) the object is discarded and the keys of the name the store now holds under its index go too.
+    /// </summary>
+    protected bool AdoptOrDiscard(SceneObject o, string parentName, SavedKind kind, int i, params Func<string, string>[] keys)
+    {
+        var parent = parentName.Length > 0 ? Find(parentName) : null;
+        if (parent != null)
+        {
+            o.SetParent(parent);
+            return true;
+        }
+        Destroy(o);
+        var m = Prefs.GetString(kind.Key(i));
+        foreach (var key in keys) Prefs.DeleteKey(key(m));
+        return false;
+    }
+}
