@@ -7,16 +7,28 @@ using DongXanh.Engine.Storage;
 //
 //   loop  <dir>          writes k<n> (int, float and string in turn) for ever larger n
 //   batch <dir> <count>  writes before=1, then b0..b<count-1> in one batch, then commits
+//   backup <dir>         starts the launch backup and, after its first step, prints how far it
+//                        got and waits on stdin, so the test kills it with the copy half made
 
 const int LoopLimit = 1_000_000;
 
-if (args is not (["loop", _] or ["batch", _, _]))
+if (args is not (["loop", _] or ["batch", _, _] or ["backup", _]))
 {
-    Console.Error.WriteLine("usage: DongXanh.StoreChild loop <dir> | batch <dir> <count>");
+    Console.Error.WriteLine("usage: DongXanh.StoreChild loop <dir> | batch <dir> <count> | backup <dir>");
     return 2;
 }
 
 using var store = SqlitePreferenceStore.Open(args[1], Console.Error.WriteLine);
+if (args[0] == "backup")
+{
+    SaveBackups.TakeAtStart(store.SaveDirectory, Console.Error.WriteLine, TimeProvider.System, (done, total) =>
+    {
+        Console.WriteLine($"copied {done} of {total}");
+        Console.In.ReadLine();
+    });
+    return 0;
+}
+
 if (args[0] == "loop")
 {
     for (var n = 0; n < LoopLimit; n++)

@@ -93,6 +93,8 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
     private static int Play(HostOptions options, SqlitePreferenceStore store, FileLog log)
     {
         log.Write($"host: save directory {store.SaveDirectory}{(options.Headless ? ", headless" : "")}");
+        // Before the game reads or rewrites anything: the farm exactly as the last launch left it.
+        SaveBackups.TakeAtStart(store, log.Write);
         var sprites = SpriteLibrary.Load(GameApp.SpriteFolder, log);
         using var signal = new QuitSignal();
         var timer = new RunTimer(options.RunFor);

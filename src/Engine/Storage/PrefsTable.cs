@@ -78,7 +78,7 @@ internal sealed class PrefsTable : IDisposable
     }
 
     // A hand-edited row may hold anything; only what the type column promises is believed.
-    private static object? ToValue(object type, object stored) => (type, stored) switch
+    internal static object? ToValue(object type, object stored) => (type, stored) switch
     {
         ("int", long l) when l is >= int.MinValue and <= int.MaxValue => (int)l,
         ("float", double d) => (float)d,

@@ -9,7 +9,7 @@ namespace DongXanh.Engine.Storage;
 /// </summary>
 internal static class SaveDatabase
 {
-    private const string FileName = "save.db";
+    internal const string FileName = "save.db";
 
     private const int SqliteBusy = 5;
     private const int SqliteLocked = 6;

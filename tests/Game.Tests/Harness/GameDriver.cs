@@ -36,6 +36,9 @@ public sealed class GameDriver : IDisposable
     public DesktopActivity Activity { get; private set; } = null!;
     public Runtime Runtime { get; private set; }
 
+    /// <summary>Whether each later launch first backs the save up, as the desktop host does.</summary>
+    public bool TakeBackups { get; set; }
+
     /// <summary>A new player: an empty save, the login scene shown.</summary>
     public static GameDriver StartFresh(string lang = "en", Action<IPreferenceStore>? seed = null, DateTime? now = null)
         => new(NewDir(), true, new ManualWallClock(now ?? new DateTime(2026, 12, 23, 9, 0, 0)), lang, seed);
@@ -209,6 +212,7 @@ public sealed class GameDriver : IDisposable
     private Runtime Launch()
     {
         Log = new MemoryLog();
+        if (TakeBackups) SaveBackups.TakeAtStart(Store, Log.Write);
         Activity = new DesktopActivity(Log);
         var services = new RuntimeServices(Store, Log, Clock, new DesktopDevice(Language), Activity, s_sprites, _input);
         return GameApp.Start(services, new GameOptions { RecoveredDamagedSave = Store.RecoveredDamagedSave });

@@ -1,0 +1,47 @@
+using Microsoft.Data.Sqlite;
+
+namespace DongXanh.Engine.Storage;
+
+/// <summary>One backup of the save: its file, when it was taken (UTC) and its size in bytes.</summary>
+public sealed record SaveBackup(string Path, DateTime TakenUtc, long Size)
+{
+    /// <summary>Every well-formed key and value the backup holds, read without changing the file.</summary>
+    public IReadOnlyDictionary<string, object> ReadValues()
+    {
+        using var connection = BackupCopy.OpenReadOnly(Path);
+        using var select = connection.CreateCommand();
+        select.CommandText = "SELECT key, type, value FROM prefs";
+        using var reader = select.ExecuteReader();
+        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        while (reader.Read())
+        {
+            if (reader.GetValue(0) is string key && PrefsTable.ToValue(reader.GetValue(1), reader.GetValue(2)) is { } value)
+            {
+                values[key] = value;
+            }
+        }
+
+        return values;
+    }
+
+    /// <summary>Throws SaveBackupException unless the file is a sound save with its table, so a restore never brings back damage.</summary>
+    internal void CheckSound()
+    {
+        try
+        {
+            using var connection = BackupCopy.OpenReadOnly(Path);
+            using var check = connection.CreateCommand();
+            check.CommandText = "PRAGMA quick_check";
+            var verdict = check.ExecuteScalar() as string;
+            check.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'prefs'";
+            if (verdict != "ok" || check.ExecuteScalar() is not 1L)
+            {
+                throw new SaveBackupException($"the backup {Path} is damaged ({verdict}), so it cannot be restored");
+            }
+        }
+        catch (SqliteException e)
+        {
+            throw new SaveBackupException($"the backup {Path} cannot be read, so it cannot be restored: {e.Message}", e);
+        }
+    }
+}

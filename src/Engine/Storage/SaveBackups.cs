@@ -1,0 +1,92 @@
+namespace DongXanh.Engine.Storage;
+
+/// <summary>
+/// Backups of the save in the backups folder beside it, one per launch as the last launch left the
+/// farm: the newest five are kept, never more than 50 MB in all, and a save that has not changed
+/// since the newest backup is not copied again.
+/// </summary>
+public static class SaveBackups
+{
+    /// <summary>How many backups are kept.</summary>
+    public const int KeptCount = 5;
+
+    /// <summary>The most the backups may take on disk together.</summary>
+    public const long KeptBytes = 50L * 1024 * 1024;
+
+    /// <summary>The backups in the save directory, newest first.</summary>
+    public static IReadOnlyList<SaveBackup> List(string saveDirectory) => BackupFolder.List(saveDirectory);
+
+    /// <summary>
+    /// Backs up the store's save before the game touches it. A backup is a courtesy: any failure is
+    /// logged in one line and the game goes on. Returns the backup that holds the save, if any.
+    /// </summary>
+    public static SaveBackup? TakeAtStart(SqlitePreferenceStore store, Action<string> log) =>
+        TakeAtStart(store.SaveDirectory, log, TimeProvider.System, null);
+
+    internal static SaveBackup? TakeAtStart(string saveDirectory, Action<string> log, TimeProvider clock, Action<int, int>? copied)
+    {
+        try
+        {
+            var result = Take(saveDirectory, clock.GetUtcNow().UtcDateTime, copied);
+            log("save: " + result.Note);
+            BackupFolder.Prune(saveDirectory, log);
+            return result.Kept;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            log($"save: no backup this launch, the game goes on without one: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Copies save.db into a new backup unless it is empty, too big, or unchanged; prunes nothing. Throws on failure.</summary>
+    internal static BackupResult Take(string saveDirectory, DateTime utcNow, Action<int, int>? copied)
+    {
+        var dbPath = Path.Combine(saveDirectory, SaveDatabase.FileName);
+        if (!File.Exists(dbPath))
+        {
+            return new BackupResult(null, true, "no backup, there is no save yet");
+        }
+
+        using var source = BackupCopy.OpenReadOnly(dbPath);
+        var (rows, hash) = BackupCopy.HashRows(source);
+        if (rows == 0)
+        {
+            return new BackupResult(null, true, "no backup, the save is empty");
+        }
+
+        var size = BackupCopy.SizeOf(source);
+        if (size > KeptBytes)
+        {
+            return new BackupResult(null, false,
+                $"no backup, the save ({size / 1048576.0:F1} MB) is larger than the {KeptBytes / 1048576} MB kept for backups");
+        }
+
+        var folder = BackupFolder.PathIn(saveDirectory);
+        Directory.CreateDirectory(folder);
+        BackupFolder.RemovePartials(folder);
+        if (BackupFolder.List(saveDirectory).FirstOrDefault() is { } newest && HoldsRows(newest, hash))
+        {
+            return new BackupResult(newest, false, $"no backup, the save is unchanged since {newest.Path}");
+        }
+
+        var path = BackupFolder.NewPath(folder, utcNow);
+        BackupCopy.Copy(source, path, copied);
+        var backup = new SaveBackup(path, utcNow.AddTicks(-(utcNow.Ticks % TimeSpan.TicksPerSecond)), new FileInfo(path).Length);
+        return new BackupResult(backup, false, $"backed up to {path} ({rows} keys)");
+    }
+
+    // A backup that cannot be read holds nothing we can count on, so the save is copied afresh.
+    private static bool HoldsRows(SaveBackup backup, string hash)
+    {
+        try
+        {
+            using var connection = BackupCopy.OpenReadOnly(backup.Path);
+            return BackupCopy.HashRows(connection).Hash == hash;
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using Microsoft.Data.Sqlite;
+
+namespace DongXanh.Engine.Storage;
+
+/// <summary>
+/// Puts a backup back in place of save.db, holding the save directory's lock throughout so no game
+/// can start on it meanwhile. The save it replaces is kept as a backup first, so a restore can be undone.
+/// </summary>
+public sealed class SaveRestorer : IDisposable
+{
+    private readonly SaveLock _lock;
+    private readonly TimeProvider _clock;
+
+    private SaveRestorer(string directory, SaveLock saveLock, TimeProvider clock)
+    {
+        SaveDirectory = directory;
+        _lock = saveLock;
+        _clock = clock;
+    }
+
+    /// <summary>The directory holding save.db and the backups folder.</summary>
+    public string SaveDirectory { get; }
+
+    /// <summary>The backups, newest first.</summary>
+    public IReadOnlyList<SaveBackup> Backups => BackupFolder.List(SaveDirectory);
+
+    /// <summary>Takes the save directory's lock; throws SaveInUseException while a game runs on it.</summary>
+    public static SaveRestorer Open(string saveDir) => Open(saveDir, TimeProvider.System);
+
+    internal static SaveRestorer Open(string saveDir, TimeProvider clock)
+    {
+        var directory = Path.GetFullPath(saveDir);
+        return new SaveRestorer(directory, SaveLock.Acquire(directory), clock);
+    }
+
+    /// <summary>
+    /// Keeps the current save as a backup, then copies the backup over save.db. Returns the backup now
+    /// holding the replaced save, or null when there was none worth keeping. Throws SaveBackupException,
+    /// leaving save.db as it was, when the backup is damaged or the current save cannot be kept.
+    /// </summary>
+    public SaveBackup? Restore(SaveBackup backup)
+    {
+        backup.CheckSound();
+        var kept = KeepCurrent();
+        var dbPath = Path.Combine(SaveDirectory, SaveDatabase.FileName);
+        try
+        {
+            using var source = BackupCopy.OpenReadOnly(backup.Path);
+            using var destination = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = dbPath,
+                Mode = SqliteOpenMode.ReadWriteCreate,
+                Pooling = false,
+            }.ToString());
+            destination.Open();
+            // One transaction on save.db: a restore cut short leaves the save it was replacing.
+            source.BackupDatabase(destination);
+        }
+        catch (SqliteException e)
+        {
+            throw new SaveBackupException($"the backup {backup.Path} could not be copied over {dbPath}: {e.Message}", e);
+        }
+
+        BackupFolder.Prune(SaveDirectory, null);
+        return kept;
+    }
+
+    /// <summary>Releases the save directory.</summary>
+    public void Dispose() => _lock.Dispose();
+
+    private SaveBackup? KeepCurrent()
+    {
+        BackupResult result;
+        try
+        {
+            result = SaveBackups.Take(SaveDirectory, _clock.GetUtcNow().UtcDateTime, null);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            throw new SaveBackupException(
+                $"the current save cannot be kept as a backup ({e.Message}), so nothing was restored", e);
+        }
+
+        return result.Kept is not null || result.NothingToKeep
+            ? result.Kept
+            : throw new SaveBackupException($"the current save cannot be kept as a backup ({result.Note}), so nothing was restored");
+    }
+}

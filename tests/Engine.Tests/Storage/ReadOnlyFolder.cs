@@ -1,0 +1,74 @@
+using System.Diagnostics;
+
+namespace DongXanh.Engine.Tests.Storage;
+
+/// <summary>
+/// Makes a folder that nobody can write into, not even root: file modes for an ordinary user, the
+/// immutable attribute (chattr +i) for root, whom modes do not stop.
+/// </summary>
+internal static class ReadOnlyFolder
+{
+    private static readonly Lazy<bool> s_possible = new(Probe);
+
+    /// <summary>Whether this machine lets a test make such a folder.</summary>
+    public static bool Possible => s_possible.Value;
+
+    public static void Lock(string dir)
+    {
+        if (!TrySet(dir, locked: true)) throw new InvalidOperationException($"cannot make {dir} read-only");
+    }
+
+    public static void Unlock(string dir) => TrySet(dir, locked: false);
+
+    private static bool TrySet(string dir, bool locked)
+    {
+        if (OperatingSystem.IsWindows()) return false;
+        if (Environment.UserName != "root")
+        {
+            File.SetUnixFileMode(dir, locked
+                ? UnixFileMode.UserRead | UnixFileMode.UserExecute
+                : UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            return true;
+        }
+
+        try
+        {
+            using var chattr = Process.Start(new ProcessStartInfo("chattr", [locked ? "+i" : "-i", dir])
+            {
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            })!;
+            chattr.WaitForExit();
+            return chattr.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    // Some file systems (tmpfs, overlay) have no immutable attribute; try on a scratch folder first.
+    private static bool Probe()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "dongxanh-probe-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            if (!TrySet(dir, locked: true)) return false;
+            try
+            {
+                File.WriteAllText(Path.Combine(dir, "x"), "");
+                return false;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return true;
+            }
+        }
+        finally
+        {
+            TrySet(dir, locked: false);
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+}
