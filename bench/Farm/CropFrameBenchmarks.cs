@@ -27,7 +27,7 @@ public class CropFrameBenchmarks
     private Runtime _runtime = null!;
 
     /// <summary>Plots on the farm, each with a crop.</summary>
-    [Params(0, 2_000)]
+    [Params(0, 1_000, 5_000, 10_000, 20_000)]
     public int Crops { get; set; }
 
     /// <summary>Launches into the farm and runs two seconds, so the start-up work is over and every crop is ticking.</summary>

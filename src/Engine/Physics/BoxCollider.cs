@@ -6,7 +6,15 @@ namespace DongXanh.Engine;
 public sealed class BoxCollider : Collider
 {
     /// <summary>Full size in local units.</summary>
-    public Vector2 Size { get; set; } = Vector2.One;
+    public Vector2 Size
+    {
+        get;
+        set
+        {
+            field = value;
+            Touch();
+        }
+    } = Vector2.One;
 
     /// <summary>Half size in world units.</summary>
     public Vector2 WorldHalfSize

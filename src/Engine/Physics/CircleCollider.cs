@@ -6,7 +6,15 @@ namespace DongXanh.Engine;
 public sealed class CircleCollider : Collider
 {
     /// <summary>Radius in local units, scaled by the object's largest world scale axis.</summary>
-    public float Radius { get; set; } = 0.5f;
+    public float Radius
+    {
+        get;
+        set
+        {
+            field = value;
+            Touch();
+        }
+    } = 0.5f;
 
     /// <summary>Radius in world units.</summary>
     public float WorldRadius

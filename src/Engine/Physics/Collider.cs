@@ -14,13 +14,37 @@ public abstract class Collider : Component
     public int ColliderId { get; private set; }
 
     /// <summary>Reports contacts rather than blocking.</summary>
-    public bool IsTrigger { get; set; } = true;
+    public bool IsTrigger
+    {
+        get;
+        set
+        {
+            field = value;
+            Touch();
+        }
+    } = true;
 
     /// <summary>Which contact world the collider belongs to.</summary>
-    public ContactWorld World { get; set; } = ContactWorld.World3D;
+    public ContactWorld World
+    {
+        get;
+        set
+        {
+            field = value;
+            Touch();
+        }
+    } = ContactWorld.World3D;
 
     /// <summary>Centre offset from the object's position, in local units.</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get;
+        set
+        {
+            field = value;
+            Touch();
+        }
+    }
 
     /// <summary>World-space bounds: min and max corners.</summary>
     public abstract (Vector2 Min, Vector2 Max) Bounds();
@@ -43,11 +67,23 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>The physics world's bookkeeping for this collider; null until it joins one.</summary>
+    internal BroadPhaseEntry? Entry;
+
     internal void GiveFreshId() => ColliderId = Interlocked.Increment(ref s_nextId);
+
+    /// <summary>Tells the physics world that this collider moved, changed shape, or was shown, hidden, enabled or disabled.</summary>
+    internal void Touch()
+    {
+        if (Entry is { World: { } world } entry) world.Touch(entry);
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnabledChanged() => Touch();
 
     /// <inheritdoc />
     internal override void OnBecameLive() => Runtime?.Physics.Add(this);
 
     /// <inheritdoc />
-    internal override void OnRemoved() => Runtime?.Physics.Remove(this);
+    internal override void OnRemoved() => Entry?.World?.Remove(this);
 }

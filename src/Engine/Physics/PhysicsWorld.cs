@@ -3,126 +3,221 @@ using System.Numerics;
 namespace DongXanh.Engine;
 
 /// <summary>
-/// Trigger contacts and pointer rays. Each physics step compares the touching pairs with the previous
-/// step's, for every collider, and reports enter and exit; a uniform grid keeps that cheap.
+/// Trigger contacts and pointer rays. Each physics step reports enter and exit as if every collider had
+/// been tested against every other, but only colliders that changed since the last step are tested: they
+/// moved (or a parent did), appeared, were enabled, disabled, shown, hidden, resized or destroyed. The
+/// others stay filed in a grid, so a quiet farm costs nothing per step.
 /// </summary>
 public sealed class PhysicsWorld
 {
     private const float CellSize = 1f;
-    private readonly List<Collider> _colliders = [];
-    private readonly List<Collider> _live = [];
-    private readonly Dictionary<long, List<int>> _cells = [];
-    private readonly Stack<List<int>> _spareLists = new();
-    private Dictionary<long, (Collider A, Collider B)> _current = [];
-    private Dictionary<long, (Collider A, Collider B)> _previous = [];
-    private readonly List<(Collider A, Collider B, bool Enter)> _events = [];
+    // A collider over more cells than this (a broken coordinate, say) is tested against all instead of filed.
+    private const long MaxCells = 4096;
+    private readonly Dictionary<long, List<BroadPhaseEntry>> _cells = [];
+    private readonly Stack<List<BroadPhaseEntry>> _spareLists = new();
+    private readonly List<BroadPhaseEntry> _oversized = [];
+    private readonly Dictionary<long, (BroadPhaseEntry A, BroadPhaseEntry B)> _contacts = [];
+    private readonly Dictionary<long, (BroadPhaseEntry A, BroadPhaseEntry B)> _found = [];
+    private readonly Dictionary<long, ContactChange> _ending = [];
+    private readonly List<ContactChange> _enters = [];
+    private readonly List<ContactChange> _exits = [];
+    private List<BroadPhaseEntry> _touched = [];
+    private List<BroadPhaseEntry> _stepping = [];
+    private long _nextSequence;
 
     /// <summary>Number of colliders known to the world.</summary>
-    public int Count => _colliders.Count;
+    public int Count { get; private set; }
 
-    internal void Add(Collider c) => _colliders.Add(c);
+    internal void Add(Collider c)
+    {
+        c.Entry = new BroadPhaseEntry(this, c, ++_nextSequence);
+        Count++;
+        Touch(c.Entry);
+    }
 
     internal void Remove(Collider c)
     {
-        _colliders.Remove(c);
-        // A destroyed collider's contacts end silently.
-        foreach (var key in _previous.Where(p => p.Value.A == c || p.Value.B == c).Select(p => p.Key).ToList())
-            _previous.Remove(key);
+        var e = c.Entry;
+        if (e?.World != this) return;
+        // A destroyed collider's contacts end silently; it leaves the grid at the next step.
+        foreach (var other in e.Touching)
+        {
+            _contacts.Remove(PairKey(e, other));
+            other.Touching.Remove(e);
+        }
+        e.Touching.Clear();
+        Touch(e);
+        e.World = null;
+        Count--;
+    }
+
+    internal void Touch(BroadPhaseEntry e)
+    {
+        if (e.Touched) return;
+        e.Touched = true;
+        _touched.Add(e);
     }
 
     /// <summary>The topmost live collider under a world point, or null. Topmost means highest sorting order, then newest.</summary>
     public Collider? Raycast(Vector2 worldPoint, ContactWorld? world = null)
     {
-        Collider? best = null;
-        var bestOrder = int.MinValue;
-        foreach (var c in _colliders)
-        {
-            if (!IsLive(c) || (world.HasValue && c.World != world.Value) || !c.Contains(worldPoint)) continue;
-            var order = c.GameObject.GetComponentInChildren<SpriteRenderer>(includeHidden: true)?.SortingOrder ?? 0;
-            if (best == null || order > bestOrder || (order == bestOrder && c.GameObject.Id > best.GameObject.Id))
-            {
-                best = c;
-                bestOrder = order;
-            }
-        }
-        return best;
+        var pick = new RayPick(worldPoint, world);
+        // Filed colliders that have not changed since the last step are where the grid says; changed ones are asked directly.
+        if (_cells.TryGetValue(CellKey(Cell(worldPoint.X), Cell(worldPoint.Y)), out var list))
+            foreach (var e in list)
+                if (!e.Touched) pick.Consider(e);
+        foreach (var e in _oversized)
+            if (!e.Touched) pick.Consider(e);
+        foreach (var e in _touched) pick.Consider(e);
+        return pick.Best?.Collider;
     }
 
-    /// <summary>One physics step: compute contacts and report the changes.</summary>
+    /// <summary>One physics step: re-test what changed and report the contacts that began and ended.</summary>
     internal void Step()
     {
-        CollectLive();
-        FillCells();
-        FindPairs();
-        foreach (var (key, pair) in _current)
-            if (!_previous.ContainsKey(key)) _events.Add((pair.A, pair.B, true));
-        foreach (var (key, pair) in _previous)
-            if (!_current.ContainsKey(key)) _events.Add((pair.A, pair.B, false));
-        (_previous, _current) = (_current, _previous);
+        if (_touched.Count == 0) return;
+        (_stepping, _touched) = (_touched, _stepping);
+        CollectEndingCandidates();
+        foreach (var e in _stepping) Refile(e);
+        foreach (var e in _stepping)
+            if (e.Filed) FindContacts(e);
+        SettleContacts();
+        foreach (var e in _stepping) e.Touched = false;
+        // Colliders under a UI element follow the layout and the camera, so they are looked at every step.
+        foreach (var e in _stepping)
+            if (e.World != null && e.Filed && e.Collider.GameObject.IsUnderUi) Touch(e);
+        _stepping.Clear();
         Dispatch();
     }
 
-    private void CollectLive()
+    // The contacts of changed colliders, each with its place in the last step's visiting order, taken
+    // before the grid changes: that order is the order in which their exits are reported.
+    private void CollectEndingCandidates()
     {
-        _live.Clear();
-        foreach (var c in _colliders)
-            if (IsLive(c)) _live.Add(c);
+        _ending.Clear();
+        foreach (var e in _stepping)
+            foreach (var other in e.Touching)
+            {
+                var key = PairKey(e, other);
+                if (!_ending.ContainsKey(key)) _ending[key] = Change(_contacts[key]);
+            }
     }
 
-    private void FillCells()
+    private void Refile(BroadPhaseEntry e)
     {
-        foreach (var list in _cells.Values)
+        if (e.InGrid) Unfile(e);
+        if (e.Oversized) _oversized.Remove(e);
+        e.InGrid = e.Oversized = false;
+        if (e.World == null || !e.Collider.IsActiveAndEnabled) return;
+        var (min, max) = e.Collider.Bounds();
+        e.X0 = Cell(min.X);
+        e.X1 = Cell(max.X);
+        e.Y0 = Cell(min.Y);
+        e.Y1 = Cell(max.Y);
+        var cells = ((long)e.X1 - e.X0 + 1) * ((long)e.Y1 - e.Y0 + 1);
+        if (cells > MaxCells || !float.IsFinite(min.X + min.Y + max.X + max.Y))
         {
-            list.Clear();
-            _spareLists.Push(list);
+            e.Oversized = true;
+            _oversized.Add(e);
+            return;
         }
-        _cells.Clear();
-        for (var i = 0; i < _live.Count; i++)
-        {
-            var (min, max) = _live[i].Bounds();
-            var x0 = (int)MathF.Floor(min.X / CellSize);
-            var x1 = (int)MathF.Floor(max.X / CellSize);
-            var y0 = (int)MathF.Floor(min.Y / CellSize);
-            var y1 = (int)MathF.Floor(max.Y / CellSize);
-            for (var x = x0; x <= x1; x++)
-                for (var y = y0; y <= y1; y++)
-                {
-                    var key = ((long)x << 32) ^ (uint)y;
-                    if (!_cells.TryGetValue(key, out var list))
-                    {
-                        list = _spareLists.Count > 0 ? _spareLists.Pop() : [];
-                        _cells[key] = list;
-                    }
-                    list.Add(i);
-                }
-        }
+        e.InGrid = true;
+        for (var x = e.X0; x <= e.X1; x++)
+            for (var y = e.Y0; y <= e.Y1; y++) File(e, CellKey(x, y));
     }
 
-    private void FindPairs()
+    // Each cell keeps its colliders in registration order, as the full sweep used to meet them.
+    private void File(BroadPhaseEntry e, long key)
     {
-        var found = _current;
-        found.Clear();
-        foreach (var list in _cells.Values)
-            for (var i = 0; i < list.Count; i++)
-                for (var j = i + 1; j < list.Count; j++)
-                {
-                    var a = _live[list[i]];
-                    var b = _live[list[j]];
-                    if (!CanTouch(a, b)) continue;
-                    var key = PairKey(a, b);
-                    if (found.ContainsKey(key) || !a.Overlaps(b)) continue;
-                    found[key] = a.ColliderId < b.ColliderId ? (a, b) : (b, a);
-                }
+        if (!_cells.TryGetValue(key, out var list))
+        {
+            list = _spareLists.Count > 0 ? _spareLists.Pop() : [];
+            _cells[key] = list;
+        }
+        var i = list.Count;
+        while (i > 0 && list[i - 1].Sequence > e.Sequence) i--;
+        list.Insert(i, e);
+    }
+
+    private void Unfile(BroadPhaseEntry e)
+    {
+        for (var x = e.X0; x <= e.X1; x++)
+            for (var y = e.Y0; y <= e.Y1; y++)
+            {
+                var key = CellKey(x, y);
+                if (!_cells.TryGetValue(key, out var list)) continue;
+                list.Remove(e);
+                if (list.Count > 0) continue;
+                _cells.Remove(key);
+                _spareLists.Push(list);
+            }
+    }
+
+    private void FindContacts(BroadPhaseEntry e)
+    {
+        if (e.Oversized)
+        {
+            foreach (var list in _cells.Values)
+                foreach (var other in list) Test(e, other);
+        }
+        else
+        {
+            for (var x = e.X0; x <= e.X1; x++)
+                for (var y = e.Y0; y <= e.Y1; y++)
+                    foreach (var other in _cells[CellKey(x, y)]) Test(e, other);
+        }
+        foreach (var other in _oversized) Test(e, other);
+    }
+
+    private void Test(BroadPhaseEntry e, BroadPhaseEntry other)
+    {
+        if (other == e) return;
+        var key = PairKey(e, other);
+        if (_found.ContainsKey(key)) return;
+        var a = e.Collider;
+        var b = other.Collider;
+        if (!CanTouch(a, b) || !a.Overlaps(b)) return;
+        _found[key] = a.ColliderId < b.ColliderId ? (e, other) : (other, e);
+    }
+
+    private void SettleContacts()
+    {
+        foreach (var (key, pair) in _found)
+        {
+            if (_contacts.ContainsKey(key)) continue;
+            _contacts[key] = pair;
+            pair.A.Touching.Add(pair.B);
+            pair.B.Touching.Add(pair.A);
+            _enters.Add(Change(pair));
+        }
+        foreach (var (key, change) in _ending)
+        {
+            if (_found.ContainsKey(key)) continue;
+            _contacts.Remove(key);
+            change.A.Touching.Remove(change.B);
+            change.B.Touching.Remove(change.A);
+            _exits.Add(change);
+        }
+        _found.Clear();
+        _ending.Clear();
+        _enters.Sort();
+        _exits.Sort();
     }
 
     private void Dispatch()
     {
-        foreach (var (a, b, enter) in _events)
+        foreach (var c in _enters)
         {
-            Send(a, b, enter);
-            Send(b, a, enter);
+            Send(c.A.Collider, c.B.Collider, true);
+            Send(c.B.Collider, c.A.Collider, true);
         }
-        _events.Clear();
+        _enters.Clear();
+        foreach (var c in _exits)
+        {
+            Send(c.A.Collider, c.B.Collider, false);
+            Send(c.B.Collider, c.A.Collider, false);
+        }
+        _exits.Clear();
     }
 
     private static void Send(Collider self, Collider other, bool enter)
@@ -135,6 +230,30 @@ public sealed class PhysicsWorld
             if (enter) b.OnTriggerEnter(other);
             else b.OnTriggerExit(other);
         }
+    }
+
+    // Where a pair stood in a sweep over the grid as it is filed now: the cells in the order their first
+    // collider reached them, each cell's pairs in registration order.
+    private ContactChange Change((BroadPhaseEntry A, BroadPhaseEntry B) pair)
+    {
+        var (a, b) = pair;
+        var (lo, hi) = a.Sequence < b.Sequence ? (a, b) : (b, a);
+        var bestFirst = lo.Sequence;
+        var bestRank = 0;
+        if (a.InGrid && b.InGrid)
+        {
+            bestFirst = long.MaxValue;
+            for (var x = Math.Max(a.X0, b.X0); x <= Math.Min(a.X1, b.X1); x++)
+                for (var y = Math.Max(a.Y0, b.Y0); y <= Math.Min(a.Y1, b.Y1); y++)
+                {
+                    var first = _cells[CellKey(x, y)][0];
+                    var rank = first.CellRank(x, y);
+                    if (first.Sequence > bestFirst || (first.Sequence == bestFirst && rank >= bestRank)) continue;
+                    bestFirst = first.Sequence;
+                    bestRank = rank;
+                }
+        }
+        return new ContactChange(bestFirst, bestRank, lo.Sequence, hi.Sequence, a, b);
     }
 
     private static bool CanTouch(Collider a, Collider b)
@@ -153,12 +272,14 @@ public sealed class PhysicsWorld
         return false;
     }
 
-    private static long PairKey(Collider a, Collider b)
+    private static int Cell(float v) => (int)MathF.Floor(v / CellSize);
+
+    private static long CellKey(int x, int y) => ((long)x << 32) ^ (uint)y;
+
+    private static long PairKey(BroadPhaseEntry a, BroadPhaseEntry b)
     {
-        var lo = Math.Min(a.ColliderId, b.ColliderId);
-        var hi = Math.Max(a.ColliderId, b.ColliderId);
+        var lo = Math.Min(a.Collider.ColliderId, b.Collider.ColliderId);
+        var hi = Math.Max(a.Collider.ColliderId, b.Collider.ColliderId);
         return ((long)lo << 32) | (uint)hi;
     }
-
-    private static bool IsLive(Collider c) => c.IsActiveAndEnabled;
 }

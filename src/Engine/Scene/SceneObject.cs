@@ -4,13 +4,13 @@ using DongXanh.Engine.UI;
 namespace DongXanh.Engine;
 
 /// <summary>A node of the scene: name, tag, layer, shown flag, transform, children and components.</summary>
-public sealed class SceneObject
+public sealed partial class SceneObject
 {
     private static long s_nextId;
     private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
-    private Vector3 _localPosition;
+    private bool _activeInHierarchy = true;
 
     /// <summary>Creates a detached object (a template, until it is added to a runtime).</summary>
     public SceneObject(string name = "GameObject")
@@ -61,73 +61,23 @@ public sealed class SceneObject
     /// <summary>The shown flag of this object alone.</summary>
     public bool ActiveSelf => _activeSelf;
 
-    /// <summary>Shown, and every ancestor shown.</summary>
-    public bool ActiveInHierarchy
-    {
-        get
-        {
-            for (var o = this; o != null; o = o.Parent)
-                if (!o._activeSelf) return false;
-            return true;
-        }
-    }
+    /// <summary>Shown, and every ancestor shown; kept up to date as objects are shown, hidden and moved between parents.</summary>
+    public bool ActiveInHierarchy => _activeInHierarchy;
 
     /// <summary>Shows or hides the object.</summary>
     public void SetActive(bool value)
     {
         if (_activeSelf == value) return;
         _activeSelf = value;
+        RefreshActive();
         Runtime?.OnActiveChanged(this);
     }
-
-    /// <summary>Local position relative to the parent (pixels for UI elements, world units otherwise).</summary>
-    public Vector3 LocalPosition
-    {
-        get => _localPosition;
-        set => _localPosition = value;
-    }
-
-    /// <summary>Local scale.</summary>
-    public Vector3 LocalScale { get; set; } = Vector3.One;
-
-    /// <summary>Local rotation about the viewing axis, in degrees, counter-clockwise.</summary>
-    public float LocalRotation { get; set; }
 
     /// <summary>The rectangle of a UI element, or null for a world object.</summary>
     public RectTransform? Rect { get; private set; }
 
     /// <summary>The canvas on this object when it is a canvas root.</summary>
     public Canvas? Canvas { get; private set; }
-
-    /// <summary>The scale of the object in the world.</summary>
-    public Vector3 WorldScale => Parent == null ? LocalScale : Parent.WorldScale * LocalScale;
-
-    /// <summary>Rotation in the world, in degrees.</summary>
-    public float WorldRotation => (Parent?.WorldRotation ?? 0f) + LocalRotation;
-
-    /// <summary>World position. UI elements report the world point under their rectangle's pivot.</summary>
-    public Vector3 Position
-    {
-        get
-        {
-            if (IsUiElement) return UiLayout.WorldPositionOf(this);
-            if (Parent == null) return _localPosition;
-            // A world object under a UI element (a dragged seed) keeps world-unit offsets.
-            if (Parent.IsUiElement) return Parent.Position + _localPosition;
-            return Parent.Position + Transform2D.Apply(Parent.WorldRotation, Parent.WorldScale, _localPosition);
-        }
-        set
-        {
-            if (IsUiElement) { UiLayout.SetWorldPosition(this, value); return; }
-            if (Parent == null) { _localPosition = value; return; }
-            if (Parent.IsUiElement)
-            {
-                _localPosition = value - Parent.Position;
-                return;
-            }
-            _localPosition = Transform2D.Invert(Parent.WorldRotation, Parent.WorldScale, value - Parent.Position);
-        }
-    }
 
     /// <summary>The top of this object's hierarchy (itself when it has no parent).</summary>
     public SceneObject Root
@@ -179,6 +129,7 @@ public sealed class SceneObject
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        HierarchyChanged();
         if (worldPositionStays && !IsUiElement) Position = world;
         if (parent?.Runtime != null && Runtime == null) parent.Runtime.Adopt(this, parent.SceneName);
     }
@@ -193,6 +144,7 @@ public sealed class SceneObject
         _components.Add(component);
         if (component is RectTransform rt) Rect = rt;
         if (component is Canvas cv) Canvas = cv;
+        if (component is RectTransform or UI.Canvas) HierarchyChanged();
         Runtime?.OnComponentAdded(component);
         return component;
     }
@@ -203,6 +155,7 @@ public sealed class SceneObject
         if (!_components.Remove(component)) return;
         if (component == Rect) Rect = null;
         if (component == Canvas) Canvas = null;
+        if (component is RectTransform or UI.Canvas) HierarchyChanged();
         Runtime?.OnComponentRemoved(component);
     }
 
@@ -251,9 +204,18 @@ public sealed class SceneObject
         Parent?._children.Remove(this);
         Parent = parent;
         parent._children.Add(this);
+        HierarchyChanged();
     }
 
-    internal void ClearParentLink() => Parent = null;
+    internal void ClearParentLink()
+    {
+        Parent = null;
+        HierarchyChanged();
+    }
 
-    internal void SetActiveSilently(bool value) => _activeSelf = value;
+    internal void SetActiveSilently(bool value)
+    {
+        _activeSelf = value;
+        RefreshActive();
+    }
 }
