@@ -12,7 +12,7 @@ public sealed class CheckNgonNgu : Behaviour
     /// <inheritdoc />
     public override void Start()
     {
-        thongBao = GameObject.GetChild(0).GetChild(0).GetChild(0).GetComponent<Text>();
+        thongBao = GameObject.GetChild(HungryBubble.Bubble).GetChild(HungryBubble.Panel).GetChild(HungryBubble.Label).GetComponent<Text>();
         if (thongBao != null) thongBao.Value = Lang.Pick(Engine, "Đói", "Hungry");
     }
 }

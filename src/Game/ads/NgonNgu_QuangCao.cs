@@ -15,7 +15,7 @@ public sealed class NgonNgu_QuangCao : Behaviour
     /// <inheritdoc />
     public override void Start()
     {
-        thongBao = GameObject.GetChild(4).GetComponent<Text>();
+        thongBao = GameObject.GetChild(AdvertOffer.Message).GetComponent<Text>();
         var vi = Lang.IsVietnamese(Engine);
         if (bannerThongBao != null) bannerThongBao.Value = vi ? "Quà" : "Gift";
         if (thongBao != null) thongBao.Value = vi ? "Xem video để nhận 10 vàng!" : "Watch the video to get 10 gold!";

@@ -28,7 +28,7 @@ public sealed class CanvasLevelUp : Behaviour
     public List<SceneObject> lstBtn = [];
     /// <summary>Where the shown entries go.</summary>
     public SceneObject? ParentObj;
-    /// <summary>The bonus panel, the screen's third child.</summary>
+    /// <summary>The bonus panel.</summary>
     public SceneObject? PanelGold;
 
     /// <summary>The screen initialises when the scene is created, while it is still hidden.</summary>
@@ -45,7 +45,7 @@ public sealed class CanvasLevelUp : Behaviour
             arrayNongSan = data.dataNongsan.data;
             arrayTrangTri = data.dataTrangTri.data;
         }
-        PanelGold = GameObject.GetChild(2);
+        PanelGold = GameObject.GetChild(LevelUpScreen.PanelGold);
         PanelGold.SetActive(false);
     }
 
@@ -148,7 +148,7 @@ public sealed class CanvasLevelUp : Behaviour
         if (PanelGold == null) return;
         PanelGold.SetActive(true);
         var bonus = GameController.level * 10;
-        if (PanelGold.GetChild(0).GetComponent<Text>() is { } label)
+        if (PanelGold.GetChild(LevelUpScreen.GoldLabel).GetComponent<Text>() is { } label)
             label.Value = "+ " + bonus + Lang.Pick(Engine, " Vàng", " Gold");
         GameController.Game_Controller?.SetVang(bonus);
     }

@@ -4,6 +4,7 @@ using DongXanh.Engine;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Land;
 using DongXanh.Game.Save;
+using DongXanh.Game.Shop;
 
 namespace DongXanh.Game.Core;
 
@@ -87,7 +88,7 @@ public sealed partial class GameController
         }
         if (Exp >= l * 100)
         {
-            if (BackBtn != null && BackBtn.ChildCount > 0) Destroy(BackBtn.GetChild(0));
+            if (BackBtn != null && BackBtn.ChildCount > BackButton.Pointer) Destroy(BackBtn.GetChild(BackButton.Pointer));
             level = l + 1;
             Exp -= l * 100;
             // Stored with the level-up, so a relaunch before the next change cannot bring the old total back,

@@ -1,4 +1,3 @@
-using System.Globalization;
 using DongXanh.Engine;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Save;
@@ -43,25 +42,15 @@ public sealed partial class GameController
     /// <summary>Writes a remaining time (42s, 12m34s, 1h2m5s) into the label on the target's first child's second child.</summary>
     public void ShowTime(SceneObject target, float t)
     {
-        var label = target.GetChild(0).GetChild(1).GetComponent<Text>();
+        var label = target.GetChild(TimePanel.Bubble).GetChild(TimePanel.Label).GetComponent<Text>();
         if (label == null || float.IsNaN(t)) return;
-        if (t <= 60f)
+        if (t > 60f)
         {
-            label.Value = t.ToString("G7", CultureInfo.CurrentCulture) + "s";
+            if (t > 3600f) intHour = GetHour(t);
+            intMinutes = GetMinutes(t);
+            intSeconds = GetSeconds(t);
         }
-        else if (t <= 3600f)
-        {
-            intMinutes = (int)(t / 60f);
-            intSeconds = (int)(t % 60f);
-            label.Value = intMinutes + "m" + intSeconds + "s";
-        }
-        else
-        {
-            intHour = (int)(t / 3600f);
-            intMinutes = (int)(t - intHour * 3600) / 60;
-            intSeconds = (int)(t % 60f);
-            label.Value = intHour + "h" + intMinutes + "m" + intSeconds + "s";
-        }
+        label.Value = TimeText.Remaining(t);
     }
 
     /// <summary>Whole seconds of a time.</summary>

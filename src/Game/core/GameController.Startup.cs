@@ -5,6 +5,7 @@ using DongXanh.Engine.Storage;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Ads;
 using DongXanh.Game.Save;
+using DongXanh.Game.Shop;
 
 namespace DongXanh.Game.Core;
 
@@ -92,7 +93,7 @@ public sealed partial class GameController
         if (BackBtn != null)
         {
             BackBtn.SetActive(false);
-            if (BackBtn.ChildCount > 0) BackBtn.GetChild(0).SetActive(false);
+            if (BackBtn.ChildCount > BackButton.Pointer) BackBtn.GetChild(BackButton.Pointer).SetActive(false);
         }
         foreach (var o in new[] { LevelUpCanvas, Canvas_Shop, QuitPanel, CanvasQuangCao, ExitPanel, HandOnShop, HandOnNongSan,
                      Canvas_Question, Canvas_ThongBao, Canvas_Notification, ObjFood })

@@ -34,7 +34,7 @@ public sealed class DragHandlerNongSan : Behaviour
             Plant(plot);
             return;
         }
-        var first = plot.GetChild(0);
+        var first = plot.GetChild(PlotTemplate.Occupant);
         if (first.Tag != Tags.Hand || one || first.IsDestroyPending) return;
         Destroy(first);
         Prefs.SetStage(TutorialStage.CropPlanted);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Game.Core;
+using DongXanh.Game.Land;
 
 namespace DongXanh.Game.Crops;
 
@@ -38,7 +39,7 @@ public sealed class DragNongSan : Behaviour
         var o = other.GameObject;
         if (o.Tag == Tags.Plot && o.ChildCount > 0)
         {
-            var first = o.GetChild(0);
+            var first = o.GetChild(PlotTemplate.Occupant);
             if (first.Tag is Tags.RestoredCrop or Tags.Crop) StartCoroutine(CheckNongSan(first));
             else CameraControl.Switch(true);
         }

@@ -46,7 +46,7 @@ public sealed class LstCayNganNgay : Behaviour
         var button = Instantiate(Btn!, strip);
         TimeTxt = button.GetChild(PickerButton.Time).GetComponent<Text>();
         var entry = new ClassCNN(n);
-        if (TimeTxt != null) TimeTxt.Value = TimeLabel(entry.TimeMinutes);
+        if (TimeTxt != null) TimeTxt.Value = TimeText.Minutes(entry.TimeMinutes);
         button.LocalPosition = new Vector3(oldPos.X + i * Step, 17f, 0f);
         button.LocalScale = Vector3.One;
         button.Rect!.Pivot = new Vector2(-0.5f, 0.5f);
@@ -63,16 +63,5 @@ public sealed class LstCayNganNgay : Behaviour
             des.Obj = r.Obj;
         }
         return button;
-    }
-
-    /// <summary>The growth time a button shows: 35m, or 1h30m past an hour.</summary>
-    public static string TimeLabel(float minutes)
-    {
-        if (minutes > 60f)
-        {
-            var whole = (int)minutes;
-            return whole / 60 + "h" + whole % 60 + "m";
-        }
-        return minutes.ToString(CultureInfo.InvariantCulture) + "m";
     }
 }

@@ -168,8 +168,9 @@ public sealed class NongsanScript : Behaviour
         if (grow)
         {
             foreach (var plot in Engine.FindAllWithTag(Tags.Plot))
-                if (plot.ChildCount > 0 && plot.GetChild(0).ChildCount > 0 && plot.GetChild(0).GetChild(0).ActiveSelf)
-                    plot.GetChild(0).GetChild(0).SetActive(false);
+                if (plot.ChildCount > PlotTemplate.Occupant && plot.GetChild(PlotTemplate.Occupant) is { ChildCount: > CropTemplate.TimePanel } other
+                    && other.GetChild(CropTemplate.TimePanel).ActiveSelf)
+                    other.GetChild(CropTemplate.TimePanel).SetActive(false);
             ObjThoiGian!.SetActive(true);
             GameController.Game_Controller?.ShowTime(ObjThoiGian, TimeCreate);
             StartCoroutine(HienThiThoiGianConLai(3f));

@@ -32,9 +32,9 @@ public sealed class UIScriptCayNganNgay : Behaviour
     /// <inheritdoc />
     public override void Start()
     {
-        name = GameObject.GetChild(1).GetChild(3).GetComponent<Text>();
+        name = GameObject.GetChild(SeedPicker.Frame).GetChild(SeedPicker.Title).GetComponent<Text>();
         if (name != null) name.Value = Lang.Pick(Engine, "Hạt Giống", "Seed shop");
-        hand = GameObject.GetChild(2);
+        hand = GameObject.GetChild(SeedPicker.Hand);
         Back = false;
         Foward = false;
         Cam = GameController.Cam;

@@ -31,9 +31,9 @@ public sealed class MoveCoinExp : Behaviour
     /// <inheritdoc />
     public override void Start()
     {
-        var labels = GameObject.GetChild(0).GetChild(0);
-        CoinText = labels.GetChild(0);
-        StarText = labels.GetChild(1);
+        var labels = GameObject.GetChild(RewardCanvas.Row).GetChild(RewardCanvas.Labels);
+        CoinText = labels.GetChild(RewardCanvas.Coin);
+        StarText = labels.GetChild(RewardCanvas.Star);
         var gc = GameController.Game_Controller;
         Exp = gc?.ExpText?.GameObject;
         Coin = gc?.CoinText?.GameObject;

@@ -45,20 +45,22 @@ public sealed class ButtonItemScript : Behaviour, IPointerDownHandler, IPointerC
 
     private bool IsShop => GameObject.Tag == Tags.ShopEntry;
     private bool IsPicker => GameObject.Tag == Tags.SeedButton;
+    private EntryLayout Layout => IsShop ? EntryLayout.Shop : EntryLayout.Picker;
     private bool IsTreeEntry => IsShop && GameObject.Parent?.Name == "CayLauNam";
 
     /// <inheritdoc />
     public override void Start()
     {
         var shop = IsShop;
-        coinImg = GameObject.GetChild(5).GetComponent<Image>();
-        timeImg = GameObject.GetChild(2).GetComponent<Image>();
-        levelText = GameObject.GetChild(shop ? 7 : 6).GetComponent<Text>();
-        des = GameObject.GetChild(4).GetComponent<Description>();
-        thisImg = shop ? GameObject.GetChild(0).GetComponent<Image>() : GameObject.GetComponent<Image>();
-        coinText = GameObject.GetChild(3).GetComponent<Text>();
-        TextNew = GameObject.GetChild(shop ? 8 : 7);
-        GameObject.GetChild(shop ? 6 : 0).GetComponent<Image>()?.SetNativeSize();
+        var layout = Layout;
+        coinImg = GameObject.GetChild(layout.Coin).GetComponent<Image>();
+        timeImg = GameObject.GetChild(layout.TimeImage).GetComponent<Image>();
+        levelText = GameObject.GetChild(layout.Level).GetComponent<Text>();
+        des = GameObject.GetChild(layout.Entry).GetComponent<Description>();
+        thisImg = shop ? GameObject.GetChild(ShopEntry.Frame).GetComponent<Image>() : GameObject.GetComponent<Image>();
+        coinText = GameObject.GetChild(layout.Price).GetComponent<Text>();
+        TextNew = GameObject.GetChild(layout.New);
+        GameObject.GetChild(layout.Icon).GetComponent<Image>()?.SetNativeSize();
         levelText?.GameObject.SetActive(false);
         TextNew.SetActive(false);
         if (shop) FillPrice();
@@ -73,15 +75,12 @@ public sealed class ButtonItemScript : Behaviour, IPointerDownHandler, IPointerC
         if (IsTreeEntry)
         {
             if (coinImg != null) coinImg.Sprite = GameController.Game_Controller?.DongHo;
-            if (coinText != null) coinText.Value = TimeLabel(des.Time);
+            if (coinText != null) coinText.Value = TimeText.Minutes(des.Time);
             return;
         }
         timeImg?.GameObject.SetActive(false);
         if (coinText != null) coinText.Value = des.Coin.ToString(CultureInfo.InvariantCulture);
     }
-
-    /// <summary>A tree's growth time: 45m, 60m, 1h1m, 2h30m.</summary>
-    public static string TimeLabel(int minutes) => minutes > 60 ? minutes / 60 + "h" + minutes % 60 + "m" : minutes + "m";
 
     /// <inheritdoc />
     public override void Update()
@@ -128,8 +127,8 @@ public sealed class ButtonItemScript : Behaviour, IPointerDownHandler, IPointerC
 
     private Image? Icon()
     {
-        if (IsPicker) return thisImg?.GameObject.GetChild(0).GetComponent<Image>();
-        if (IsShop) return GameObject.GetChild(6).GetComponent<Image>();
+        if (IsPicker) return thisImg?.GameObject.GetChild(PickerButton.Picture).GetComponent<Image>();
+        if (IsShop) return GameObject.GetChild(ShopEntry.Icon).GetComponent<Image>();
         return null;
     }
 

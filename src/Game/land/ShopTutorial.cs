@@ -1,6 +1,8 @@
 using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Game.Core;
+using DongXanh.Game.Livestock;
+using DongXanh.Game.Shop;
 
 namespace DongXanh.Game.Land;
 
@@ -20,7 +22,7 @@ public static class ShopTutorial
         var self = entry.GameObject;
         if (store.IsStage(TutorialStage.PickPen))
         {
-            if (self.ChildCount == 10) rt.Destroy(self.GetChild(9));
+            if (self.ChildCount == ShopEntry.Hand + 1) rt.Destroy(self.GetChild(ShopEntry.Hand));
             store.SetStage(TutorialStage.PlacePen);
             if (gc?.FirstPlayObj is { } marker)
             {
@@ -33,16 +35,16 @@ public static class ShopTutorial
         {
             foreach (var child in pen.Children)
                 if (child.Name == "Image") child.SetActive(true);
-            if (gc?.FirstPlayObj is { } marker && pen.ChildCount > 3)
+            if (gc?.FirstPlayObj is { } marker && pen.ChildCount > PenTemplate.FirstAnimal)
             {
-                var copy = rt.InstantiateLocal(marker, pen.GetChild(3));
+                var copy = rt.InstantiateLocal(marker, pen.GetChild(PenTemplate.FirstAnimal));
                 copy.SetActive(false);
                 copy.LocalPosition = new Vector3(1090f, 294f, 0f);
             }
             store.SetStage(TutorialStage.FeedAnimals);
         }
-        if (template.Tag == Tags.FeedTemplate && rt.FindWithTag(Tags.Pen) is { } fed && store.IsStage(TutorialStage.FeedAnimals) && fed.ChildCount > 8)
-            fed.GetChild(8).SetActive(true);
-        if (GameController.Canvas_Shop is { ChildCount: 3 } shop) rt.Destroy(shop.GetChild(2));
+        if (template.Tag == Tags.FeedTemplate && rt.FindWithTag(Tags.Pen) is { } fed && store.IsStage(TutorialStage.FeedAnimals) && fed.ChildCount > PenTemplate.FeedHint)
+            fed.GetChild(PenTemplate.FeedHint).SetActive(true);
+        if (GameController.Canvas_Shop is { ChildCount: ShopPanel.Hand + 1 } shop) rt.Destroy(shop.GetChild(ShopPanel.Hand));
     }
 }

@@ -16,7 +16,7 @@ public sealed class Exit : Behaviour
     /// <inheritdoc />
     public override void Start()
     {
-        if (GameObject.GetChild(0).GetChild(1).GetComponent<Text>() is { } label)
+        if (GameObject.GetChild(ThankYou.Panel).GetChild(ThankYou.Label).GetComponent<Text>() is { } label)
             label.Value = Lang.Pick(Engine, "Cảm Ơn Bạn!", "Thankyou!");
     }
 

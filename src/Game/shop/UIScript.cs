@@ -73,7 +73,7 @@ public sealed class UIScript : Behaviour
     public void BackBtn()
     {
         var back = Gc?.BackBtn;
-        if (back is { ChildCount: > 0 } && back.GetChild(0).ActiveSelf) Destroy(back.GetChild(0));
+        if (back is { ChildCount: > BackButton.Pointer } && back.GetChild(BackButton.Pointer).ActiveSelf) Destroy(back.GetChild(BackButton.Pointer));
         if (!Stage.BackWorks()) return;
         if (Stage == TutorialStage.FeedAnimals)
         {

@@ -86,17 +86,8 @@ public sealed class ProgressTests
         Assert.Equal(12, game.Store.GetInt("Exp"));
     }
 
-    [Theory]
-    [InlineData(42f, "42s")]
-    [InlineData(7.5f, "7.5s")]
-    [InlineData(60f, "60s")]
-    [InlineData(61f, "1m1s")]
-    [InlineData(754f, "12m34s")]
-    [InlineData(3600f, "60m0s")]
-    [InlineData(3601f, "1h0m1s")]
-    [InlineData(3725f, "1h2m5s")]
-    [InlineData(float.NaN, "unchanged")]
-    public void ShowTime_formats_remaining_time(float seconds, string expected)
+    [Fact]
+    public void ShowTime_writes_the_remaining_time_into_the_panel_label_and_skips_NaN()
     {
         using var game = GameDriver.StartInGame();
         var panel = new SceneObject("TimeObj");
@@ -106,8 +97,12 @@ public sealed class ProgressTests
         var labelObject = new SceneObject("Text");
         labelObject.SetParent(inner);
         var label = (Text)labelObject.AddComponent(new Text { Value = "unchanged" });
-        GameController.Game_Controller!.ShowTime(panel, seconds);
-        Assert.Equal(expected, label.Value);
+        var gc = GameController.Game_Controller!;
+        gc.ShowTime(panel, float.NaN);
+        Assert.Equal("unchanged", label.Value);
+        gc.ShowTime(panel, 3725f);
+        Assert.Equal("1h2m5s", label.Value);
+        Assert.Equal((1, 2, 5), (gc.intHour, gc.intMinutes, gc.intSeconds));
     }
 
     [Fact]

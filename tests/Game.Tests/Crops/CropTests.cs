@@ -63,21 +63,6 @@ public sealed class CropTests
         Assert.True(lavender.click);
     }
 
-    [Theory]
-    [InlineData(1f, "1m")]
-    [InlineData(35f, "35m")]
-    [InlineData(60f, "60m")]
-    [InlineData(90f, "1h30m")]
-    [InlineData(0f, "0m")]
-    public void Picker_time_labels(float minutes, string label) => Assert.Equal(label, LstCayNganNgay.TimeLabel(minutes));
-
-    [Theory]
-    [InlineData(45, "45m")]
-    [InlineData(60, "60m")]
-    [InlineData(61, "1h1m")]
-    [InlineData(150, "2h30m")]
-    public void Tree_entry_time_labels(int minutes, string label) => Assert.Equal(label, ButtonItemScript.TimeLabel(minutes));
-
     [Fact]
     public void One_seed_dragged_across_three_plots_plants_three_crops_and_skips_a_planted_one()
     {
