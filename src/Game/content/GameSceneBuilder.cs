@@ -64,11 +64,11 @@ public static class GameSceneBuilder
         finger.AddComponent<DragNongSan>();
         rt.Add(grid);
         var picker = new SceneObject("CaynganngayScript");
-        picker.AddComponent<CaynganngayScript>().Obj = templates.Crop;
+        picker.AddComponent<CaynganngayScript>().Obj = templates.For("crop", "");
         rt.Add(picker);
         var restorers = new SceneObject("LoadData");
-        restorers.AddComponent<LoadDataNongSan>();
-        restorers.AddComponent<LoadDataEnv>();
+        foreach (var kind in FarmKinds.All)
+            if (kind.Restorer != null) restorers.AddComponent(kind.Restorer());
         rt.Add(restorers);
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Core;
-using DongXanh.Game.Save;
 
 namespace DongXanh.Game.Content;
 
@@ -33,13 +32,7 @@ public static class LoginSceneBuilder
         var loader = new SceneObject("LoadDataOnLogin");
         loader.AddComponent<LoadDataOnLogin>();
         loader.AddComponent<RealTime>();
-        loader.AddComponent<Login_Odat>();
-        loader.AddComponent<Login_NongSan>();
-        loader.AddComponent<Login_DataCay>();
-        loader.AddComponent<Login_DataChuong>();
-        loader.AddComponent<Login_DataTrangTri>();
-        loader.AddComponent<Login_VatNuoi>();
-        loader.AddComponent<Login_DataEnv>();
+        foreach (var kind in FarmKinds.All) loader.AddComponent(kind.Reader());
         rt.Add(loader);
     }
 }

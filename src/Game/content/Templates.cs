@@ -2,18 +2,20 @@ using DongXanh.Engine;
 
 namespace DongXanh.Game.Content;
 
-/// <summary>The object templates the catalogs name, by kind, built once per game scene.</summary>
+/// <summary>
+/// The object templates the catalogs name, built once per game scene: one per kind, or one per key
+/// for kinds whose records look different.
+/// </summary>
 internal sealed class Templates(Runtime rt)
 {
-    private SceneObject? _crop;
+    private readonly Dictionary<(string Kind, string Key), SceneObject> _built = [];
 
-    /// <summary>The one crop template every crop record shares; the crop finds its kind from its name.</summary>
-    public SceneObject Crop => _crop ??= CropTemplates.Crop(rt);
-
-    /// <summary>The template for a catalog record, or none for kinds that have no template.</summary>
-    public SceneObject? For(string kind, string key) => kind switch
+    /// <summary>The template for a catalog record, or none for kinds that have no template yet.</summary>
+    public SceneObject? For(string kind, string key)
     {
-        "crop" => Crop,
-        _ => null,
-    };
+        if (FarmKinds.All.FirstOrDefault(k => k.TemplateKind == kind) is not { Template: { } builder } farmKind) return null;
+        if (!farmKind.TemplatePerKey) key = "";
+        if (_built.TryGetValue((kind, key), out var made)) return made;
+        return _built[(kind, key)] = builder(rt, key);
+    }
 }
