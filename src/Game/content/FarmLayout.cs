@@ -14,9 +14,6 @@ internal static class FarmLayout
     /// <summary>The ground drawn, in cells (inclusive).</summary>
     public const int MinX = -30, MaxX = 30, MinY = -22, MaxY = 20;
 
-    /// <summary>The open farm, in cells (inclusive); beyond it lie the locked areas.</summary>
-    public const int OpenMinX = -14, OpenMaxX = 14, OpenMinY = -13, OpenMaxY = 7;
-
     /// <summary>The pond, in cells (inclusive).</summary>
     public const int PondMinX = 8, PondMaxX = 12, PondMinY = 2, PondMaxY = 5;
 

@@ -8,10 +8,8 @@ internal static class Palette
     public static readonly Color Ink = Color.FromHex("#4a2f1b");
     public static readonly Color Cream = Color.FromHex("#fff6dc");
     public static readonly Color Gold = Color.FromHex("#ffd34d");
-    public static readonly Color Leaf = Color.FromHex("#5aa83c");
     public static readonly Color Sky = Color.FromHex("#8fd3f4");
     public static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
     public static readonly Color ButtonShadow = Color.FromHex("#3b2a1acc");
     public static readonly Color TextOutline = Color.FromHex("#3b2a1a");
-    public static readonly Color Grass = Color.FromHex("#7cc35a");
 }

@@ -65,31 +65,21 @@ public sealed class CanvasLevelUp : Behaviour
     }
 
     /// <summary>Entries for the pens of a level.</summary>
-    public void getChuong(int lv)
-    {
-        foreach (var r in arrayChuong)
-            if (r.Level == lv) AddEntry(r.Icon);
-    }
+    public void getChuong(int lv) => AddEntries(arrayChuong, lv, r => r.Level, r => r.Icon);
 
     /// <summary>Entries for the trees of a level.</summary>
-    public void getCay(int lv)
-    {
-        foreach (var r in arrayCay)
-            if (r.Level == lv) AddEntry(r.Icon);
-    }
+    public void getCay(int lv) => AddEntries(arrayCay, lv, r => r.Level, r => r.Icon);
 
     /// <summary>Entries for the decorations of a level.</summary>
-    public void getTrangTri(int lv)
-    {
-        foreach (var r in arrayTrangTri)
-            if (r.Level == lv) AddEntry(r.Icon);
-    }
+    public void getTrangTri(int lv) => AddEntries(arrayTrangTri, lv, r => r.Level, r => r.Icon);
 
     /// <summary>Entries for the crops of a level.</summary>
-    public void getNongSan(int lv)
+    public void getNongSan(int lv) => AddEntries(arrayNongSan, lv, r => r.Level, r => r.icon);
+
+    private void AddEntries<T>(T[] records, int lv, Func<T, int> levelOf, Func<T, Sprite?> iconOf)
     {
-        foreach (var r in arrayNongSan)
-            if (r.Level == lv) AddEntry(r.icon);
+        foreach (var r in records)
+            if (levelOf(r) == lv) AddEntry(iconOf(r));
     }
 
     private void AddEntry(Sprite? icon)

@@ -115,7 +115,7 @@ public sealed partial class GameController : Behaviour
     /// <summary>Puts the object on layer 31 (new land plots).</summary>
     public static void setPos(SceneObject obj) => obj.Layer = 31;
 
-    /// <summary>Kept for the notices, which call it; it changes nothing.</summary>
+    /// <summary>Changes nothing.</summary>
     public void ResetImg() { }
 
     /// <summary>A tester's shortcut: a full level of experience and 10,000 coins.</summary>

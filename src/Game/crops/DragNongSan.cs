@@ -40,7 +40,7 @@ public sealed class DragNongSan : Behaviour
         if (o.Tag == Tags.Plot && o.ChildCount > 0)
         {
             var first = o.GetChild(PlotTemplate.Occupant);
-            if (first.Tag is Tags.RestoredCrop or Tags.Crop) StartCoroutine(CheckNongSan(first));
+            if (Tags.IsCrop(first.Tag)) StartCoroutine(CheckNongSan(first));
             else CameraControl.Switch(true);
         }
         if (o.Tag == Tags.Tree) StartCoroutine(CheckCayLauNam(o));
