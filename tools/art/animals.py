@@ -1,7 +1,7 @@
 """Farm animals (96 x 96, facing right) in each of their states, and the product each one gives (64 x 64).
 
 The states are doi (hungry: tired eyes, head down), an (eating: head down at its food) and lo
-(fed: happy eyes, its product set down beside it); idle is the calm pose the pen icons show.
+(product ready: happy eyes, the product set down beside it); idle is the calm pose of the pen icons.
 """
 from kit.layered import (blush, circle, cloud, crescent, doc, ellipse, flat, g, grass_tuft, light, lined, move, n,
                          outlined, path, rect, rotate_about, shadow, stroke, twinkle)
@@ -9,7 +9,7 @@ from kit.sprites import Sheet
 from kit.style import CREAM, CREAM_D, GOLD, GOLD_D, GREEN_D, ORANGE, ORANGE_D, OUT, PINK, RED, SKY
 
 
-sheet = Sheet('animals')
+sheet = Sheet("animals")
 
 
 def eye(x, y, r, mode, side=0):
@@ -104,9 +104,25 @@ def bird_legs(xs, top, bottom, color):
     return "\n".join(parts)
 
 
+def bird_pose(state, head, body, turn, lean, neck, dip, shadow_rx, legs, food, product):
+    """Stands a bird in its state: the head turns about the neck and the body leans with it; while
+    eating the head dips to the food and is drawn over the body."""
+    head_rot = {"doi": 16, "an": turn, "lo": -8, "idle": 0}[state]
+    body_rot = {"doi": 0, "an": lean, "lo": -3, "idle": 0}[state]
+    head_g = rotate_about(head_rot, *neck, *head)
+    if state == "an":
+        head_g = g(head_g, transform=f"translate({dip[0]} {dip[1]})")
+    order = [*body, head_g] if state == "an" else [head_g, *body]
+    xs, top = legs
+    parts = [shadow(47, 86, shadow_rx, 5.5), bird_legs(xs, top, 85, ORANGE), rotate_about(body_rot, 47, 80, *order)]
+    if state == "an":
+        parts.append(food)
+    if state == "lo":
+        parts.append(product_beside(product[0], product[1], 74, 0.42))
+    return parts
+
+
 def hen(state):
-    head_rot = {"doi": 16, "an": 72, "lo": -8, "idle": 0}[state]
-    body_rot = {"doi": 0, "an": 10, "lo": -3, "idle": 0}[state]
     mode = POSE[state]
     body_c, body_d, wing = "#e08a45", "#b9652d", "#c46f35"
     head = [
@@ -124,20 +140,12 @@ def hen(state):
         outlined(path("M31 58c5-8 21-9 27-1-2 10-14 14-24 8z", wing), w=3),
         light(ellipse(37, 51, 9, 4, "#fff", transform="rotate(-20 37 51)"), op=0.35),
     ]
-    head_g = g(rotate_about(head_rot, 60, 56, *head), transform="translate(-14 10)") if state == "an" \
-        else rotate_about(head_rot, 60, 56, *head)
-    order = [*body, head_g] if state == "an" else [head_g, *body]
-    parts = [shadow(47, 86, 26, 5.5), bird_legs((41, 53), 72, 85, ORANGE), rotate_about(body_rot, 47, 80, *order)]
-    if state == "an":
-        parts.append(flat(*(ellipse(x, 86, 2.2, 1.4, GOLD_D) for x in (70, 76, 82)), op=0.9))
-    if state == "lo":
-        parts.append(product_beside("ga", 14, 74, 0.42))
-    return parts
+    return bird_pose(state, head, body, turn=72, lean=10, neck=(60, 56), dip=(-14, 10), shadow_rx=26,
+                     legs=((41, 53), 72), food=flat(*(ellipse(x, 86, 2.2, 1.4, GOLD_D) for x in (70, 76, 82)), op=0.9),
+                     product=("ga", 14))
 
 
 def duck(state):
-    head_rot = {"doi": 16, "an": 70, "lo": -8, "idle": 0}[state]
-    body_rot = {"doi": 0, "an": 8, "lo": -3, "idle": 0}[state]
     mode = POSE[state]
     white, shade = CREAM, "#ddd4c2"
     head = [
@@ -153,15 +161,9 @@ def duck(state):
         outlined(path("M30 62c6-8 22-9 28 0-4 9-18 11-28 0z", "#efe8da"), w=3),
         light(ellipse(36, 56, 10, 3.5, "#fff", transform="rotate(-8 36 56)"), op=0.6),
     ]
-    head_g = g(rotate_about(head_rot, 62, 58, *head), transform="translate(-10 8)") if state == "an" \
-        else rotate_about(head_rot, 62, 58, *head)
-    order = [*body, head_g] if state == "an" else [head_g, *body]
-    parts = [shadow(47, 86, 28, 5.5), bird_legs((42, 54), 76, 85, ORANGE), rotate_about(body_rot, 47, 80, *order)]
-    if state == "an":
-        parts.append(flat(*(ellipse(x, 86, 3, 1.6, GREEN_D) for x in (77, 84, 90)), op=0.9))
-    if state == "lo":
-        parts.append(product_beside("vit", 13, 74, 0.42))
-    return parts
+    return bird_pose(state, head, body, turn=70, lean=8, neck=(62, 58), dip=(-10, 8), shadow_rx=28,
+                     legs=((42, 54), 76), food=flat(*(ellipse(x, 86, 3, 1.6, GREEN_D) for x in (77, 84, 90)), op=0.9),
+                     product=("vit", 13))
 
 
 def hoofed_legs(xs, top, bottom, color, hoof):

@@ -1,5 +1,4 @@
-"""Crop icons (96 x 96) and the seed packets of the seed picker, each showing its crop's icon.
-"""
+"""Crop icons (96 x 96) and the seed packets of the seed picker, each showing its crop's icon."""
 from __future__ import annotations
 
 import math

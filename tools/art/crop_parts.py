@@ -1,5 +1,4 @@
-"""The pieces a crop is drawn from, shared by its growth pictures and its icon.
-"""
+"""The pieces a crop is drawn from, shared by its growth pictures and its icon."""
 from __future__ import annotations
 
 import math
@@ -95,7 +94,7 @@ def chili_pod(x: float, y: float, ang: float, L: float, col: str, wd: float = 1)
     d = (f"M{n(-4 * wd)},0C{n(-5 * wd)},{n(L * .55)} {n(-wd)},{n(L * .9)} {n(3 * wd)},{n(L)}"
          f"C{n(2 * wd)},{n(L * .6)} {n(5 * wd)},{n(L * .3)} {n(4 * wd)},0Z")
     g = path(d, col, 'stroke-width="2.5"')
-    g += path(f"M-2,2C-3,{n(L * .45)} -1,{n(L * .7)} 0,{n(L * .8)}", "none", f'stroke="#fff" stroke-opacity=".5" stroke-width="1.5"')
+    g += path(f"M-2,2C-3,{n(L * .45)} -1,{n(L * .7)} 0,{n(L * .8)}", "none", 'stroke="#fff" stroke-opacity=".5" stroke-width="1.5"')
     g += ellipse(0, 0, 4.5 * wd, 2.5 * wd, GREEN_D, 'stroke-width="2"') + line(f"M0,-1q1,{n(-4 * wd)} {n(3 * wd)},{n(-6 * wd)}", GREEN_D, 2 * wd)
     return group(g, f"translate({n(x)} {n(y)}) rotate({n(ang)})")
 

@@ -15,7 +15,7 @@ from crop_parts import (CANE, COTTON_LEAF, CROPS, LAV, LAV_LEAF, ONION, POD, POT
 from crop_icons import ICONS, seed_packet
 
 
-BX, BY = 50, 95  # where every plant meets its plot
+BX = 50  # every plant stands on the middle of its plot, at y 95
 
 
 def sprout(style: str) -> str:
@@ -60,8 +60,6 @@ def seedling(style: str) -> str:
 
 
 def wheat(stage: int) -> str:
-    if stage == 1:
-        return sprout("wheat")
     s = shadow(BX, 96, 24, 6)
     if stage == 2:
         for dx, L, bend in ((-14, 38, -14), (-8, 50, -8), (-2, 58, -2), (4, 54, 6), (10, 44, 12), (16, 32, 16),
@@ -80,8 +78,6 @@ def wheat(stage: int) -> str:
 
 
 def corn(stage: int) -> str:
-    if stage == 1:
-        return sprout("corn")
     s = shadow(BX, 96, 22, 6)
     top = 38 if stage == 2 else 20
     leaves = ((-1, 84, 26, 24), (1, 78, 28, 26), (-1, 66, 30, 26), (1, 56, 26, 22)) if stage == 2 else \
@@ -110,8 +106,6 @@ def corn(stage: int) -> str:
 
 
 def potato(stage: int) -> str:
-    if stage == 1:
-        return sprout("potato")
     s = shadow(BX, 96, 26, 6)
     big = stage == 3
     base = 90
@@ -135,8 +129,6 @@ def potato(stage: int) -> str:
 
 
 def tomato(stage: int) -> str:
-    if stage == 1:
-        return sprout("tomato")
     s = shadow(BX, 96, 22, 6)
     big = stage == 3
     top = 22 if big else 40
@@ -159,8 +151,6 @@ def tomato(stage: int) -> str:
 
 
 def pumpkin(stage: int) -> str:
-    if stage == 1:
-        return sprout("pumpkin")
     s = shadow(BX, 95, 34, 7)
     if stage == 2:
         s += stalk("M16,92Q30,84 46,90Q62,96 84,86", "#6aa83e", 3.5)
@@ -179,8 +169,6 @@ def pumpkin(stage: int) -> str:
 
 
 def onion(stage: int) -> str:
-    if stage == 1:
-        return sprout("onion")
     s = shadow(BX, 96, 18, 5)
     big = stage == 3
     layout = ((-9, 36, -10), (-4, 46, -4), (1, 50, 1), (6, 44, 6), (10, 34, 12)) if not big else \
@@ -201,8 +189,6 @@ def onion(stage: int) -> str:
 
 
 def chili(stage: int) -> str:
-    if stage == 1:
-        return sprout("chili")
     s = shadow(BX, 96, 22, 6)
     big = stage == 3
     h = 30 if big else 44
@@ -225,8 +211,6 @@ def chili(stage: int) -> str:
 
 
 def strawberry(stage: int) -> str:
-    if stage == 1:
-        return sprout("straw")
     s = shadow(BX, 96, 26, 6)
     big = stage == 3
     spots = ((-20, 70, -35), (20, 70, 35), (-9, 60, -12), (9, 60, 12), (0, 70, 0)) if not big else \
@@ -245,8 +229,6 @@ def strawberry(stage: int) -> str:
 
 
 def soybean(stage: int) -> str:
-    if stage == 1:
-        return sprout("bean")
     s = shadow(BX, 96, 24, 6)
     big = stage == 3
     top = 34 if big else 46
@@ -265,8 +247,6 @@ def soybean(stage: int) -> str:
 
 
 def sugarcane(stage: int) -> str:
-    if stage == 1:
-        return sprout("cane")
     s = shadow(BX, 96, 20, 5)
     if stage == 2:
         layout = ((-8, 52, -4), (0, 44, 0), (8, 56, 5))
@@ -286,8 +266,6 @@ def sugarcane(stage: int) -> str:
 
 
 def cotton(stage: int) -> str:
-    if stage == 1:
-        return sprout("cotton")
     s = shadow(BX, 96, 24, 6)
     big = stage == 3
     top = 32 if big else 42
@@ -308,8 +286,6 @@ def cotton(stage: int) -> str:
 
 
 def sunflower(stage: int) -> str:
-    if stage == 1:
-        return sprout("sun")
     s = shadow(BX, 96, 18, 5)
     big = stage == 3
     top = 40 if big else 34
@@ -336,8 +312,6 @@ def sunflower(stage: int) -> str:
 
 
 def lavender(stage: int) -> str:
-    if stage == 1:
-        return sprout("lav")
     s = shadow(BX, 96, 24, 6)
     big = stage == 3
     for dx, L, bend in ((-18, 22, -14), (-12, 28, -9), (-6, 32, -4), (0, 34, 0), (6, 32, 4), (12, 28, 9), (18, 22, 14)):
@@ -352,14 +326,22 @@ def lavender(stage: int) -> str:
     return s
 
 
-GROWERS = {"luami": wheat, "ngo": corn, "khoaitay": potato, "cachua": tomato, "bingo": pumpkin, "hanh": onion,
-           "ot": chili, "dautay": strawberry, "dautuong": soybean, "mia": sugarcane, "bong": cotton,
-           "huongduong": sunflower, "oaihuong": lavender}
+# each crop: its sprout style (stage 1) and the grower drawing its young (2) and ripe (3) plant
+GROWERS = {"luami": ("wheat", wheat), "ngo": ("corn", corn), "khoaitay": ("potato", potato),
+           "cachua": ("tomato", tomato), "bingo": ("pumpkin", pumpkin), "hanh": ("onion", onion),
+           "ot": ("chili", chili), "dautay": ("straw", strawberry), "dautuong": ("bean", soybean),
+           "mia": ("cane", sugarcane), "bong": ("cotton", cotton), "huongduong": ("sun", sunflower),
+           "oaihuong": ("lav", lavender)}
+
+
+def grow(key: str, stage: int) -> str:
+    style, grower = GROWERS[key]
+    return sprout(style) if stage == 1 else grower(stage)
 
 
 sheet = Sheet("crops")
 for _i, _key in enumerate(CROPS):
     add(sheet, f"crops/{_key}_icon", 96, 96, ICONS[_key])
     for _stage in (1, 2, 3):
-        add(sheet, f"crops/{_key}_{_stage}", 100, 120, lambda k=_key, s=_stage: GROWERS[k](s))
+        add(sheet, f"crops/{_key}_{_stage}", 100, 120, lambda k=_key, s=_stage: grow(k, s))
     add(sheet, f"CayNganNgay/{_i + 1}", 96, 96, lambda k=_key: seed_packet(k))

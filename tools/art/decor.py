@@ -1,5 +1,4 @@
-"""Decorations the player places, each at its own size, with a 96 x 96 shop icon.
-"""
+"""Decorations the player places, each at its own size, with a 96 x 96 shop icon."""
 from kit.layered import (blush, circle, cloud, crescent, doc, ellipse, ellipse_d, flat, flower_d, g, grass_tuft,
                          leaf_d, light, move, outlined, path, radial, rect, shadow, stroke)
 from kit.sprites import Sheet
@@ -7,7 +6,7 @@ from kit.style import (CREAM, CREAM_D, GOLD, GOLD_D, GOLD_L, GREEN, GREEN_D, ORA
                        SKY_D, SKY_L, STONE, STONE_D, STONE_L, STRAW, STRAW_D, WOOD, WOOD_D, WOOD_L)
 
 
-sheet = Sheet('decor')
+sheet = Sheet("decor")
 
 
 def flower_pot():

@@ -1,5 +1,4 @@
-"""Animal feeds: the shop icons (96 x 96) of rice, duckweed, hay and clover.
-"""
+"""Animal feeds: the shop icons (96 x 96) of rice, duckweed, hay and clover."""
 import math
 
 from kit.layered import (cloud, doc, ellipse, ellipse_d, flat, grains, light, lined, n, outlined, path, rect, shadow,
@@ -9,7 +8,7 @@ from kit.style import (CREAM, GOLD, GOLD_D, GOLD_L, GREEN, GREEN_D, GREEN_L, PAP
                        WOOD, WOOD_D, WOOD_L)
 
 
-sheet = Sheet('feeds')
+sheet = Sheet("feeds")
 
 
 def rice_sack():

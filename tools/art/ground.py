@@ -1,5 +1,4 @@
-"""Ground tiles (128 x 128, opaque, seamless) and the land pieces: the tilled plot and the digger car.
-"""
+"""Ground tiles (128 x 128, opaque, seamless) and the land pieces: the tilled plot and the digger car."""
 from __future__ import annotations
 
 from kit.compact import NS, add, blade, ellipse, flower, group, line, path, rect, shadow, stalk, tufts
@@ -86,7 +85,7 @@ def land_plot() -> str:
     for y in (16, 36, 56, 76):
         s += rect(12, y + 11, 80, 6, "#4a2a15", 3, NS)
         s += rect(12, y, 80, 14, "#7a4a28", 7, NS)
-        s += path(f"M18,{y + 4}Q52,{y - 1} 86,{y + 4}", "none", f'stroke="#9a6840" stroke-width="3" stroke-opacity=".9"')
+        s += path(f"M18,{y + 4}Q52,{y - 1} 86,{y + 4}", "none", 'stroke="#9a6840" stroke-width="3" stroke-opacity=".9"')
     clods = ((28, 22), (64, 44), (44, 64), (76, 84), (24, 82), (58, 20), (34, 46))
     s += "".join(ellipse(x, y, 2.6, 1.6, "#a0704a", NS) + ellipse(x + 1, y + 1.4, 2.2, 1, "#4a2a15", NS) for x, y in clods)
     s += line("M10,86V24Q10,9 25,8H82", "#c89a6a", 3, .8)
@@ -117,7 +116,7 @@ def land_car() -> str:
     s += stalk("M88,58L110,28", "#d9a227", 10) + stalk("M88,58L110,28", YELLOW, 6)
     s += stalk("M110,28L126,64", YELLOW, 8)
     s += line("M94,50L108,34", "#8a8580", 2.5)
-    s += f'<circle cx="110" cy="28" r="4" fill="#5a5652" stroke-width="2"/>'
+    s += '<circle cx="110" cy="28" r="4" fill="#5a5652" stroke-width="2"/>'
     s += path("M118,62L134,62Q138,74 130,86L118,86Q114,74 118,62Z", "#6e6a66")
     s += path("M118,86l2,4l3,-4l3,4l3,-4l2,3l0,-3Z", "#bdb8b0", 'stroke-width="1.5"')
     s += line("M120,66h10", "#a09a94", 2)

@@ -13,7 +13,7 @@ from animals import ANIMALS
 DIRT, DIRT_D = "#d7b07a", "#c39660"
 YARD_X0, YARD_X1, YARD_BACK, YARD_FRONT = 18, 302, 88, 238
 
-sheet = Sheet('buildings')
+sheet = Sheet("buildings")
 
 
 def post_d(x, base, h, kind):

@@ -68,7 +68,7 @@ def scn_weeds() -> str:
         s += blade(50 + dx, 70, L, 5, bend, col)
     s += leaf(40, 70, 22, 7, -70, "#6e9a36", False) + leaf(60, 70, 22, 7, 70, "#6e9a36", False)
     s += stalk("M44,68Q40,40 34,26", "#8a9a4a", 2) + stalk("M58,68Q62,44 68,32", "#8a9a4a", 2)
-    s += f'<circle cx="34" cy="24" r="7" fill="#f6f2e6" opacity=".9" stroke-width="2"/>'
+    s += '<circle cx="34" cy="24" r="7" fill="#f6f2e6" opacity=".9" stroke-width="2"/>'
     s += line("M34,24l-4,-4M34,24l5,-3M34,24l-5,3M34,24l3,5", "#c8c0a8", 1)
     s += flower(68, 30, 6, YELLOW, "#f08a3a")
     return s

@@ -6,8 +6,8 @@ from __future__ import annotations
 
 import math
 
-from kit.compact import (NS, add, ball, blob, crescent, ell_d, ellipse, flower, glint, group, leaf, line, n, path,
-                         pts, shadow, sparkle, stalk, tufts)
+from kit.compact import (NS, add, ball, blob, crescent, ell_d, ellipse, flower, glint, gradient, group, leaf, line, n,
+                         path, pts, shadow, sparkle, stalk)
 from kit.sprites import Sheet
 from kit.style import GREEN, GREEN_D, GREEN_DD, TIMBER, WHITE, darken, lighten
 
@@ -245,8 +245,8 @@ def ticon_chuoi() -> str:
 
 def ticon_xoai() -> str:
     d = "M30,20C52,10 84,30 80,58C76,84 46,90 28,76C10,62 10,28 30,20Z"
-    defs = ('<linearGradient id="m" x1="0" y1="0" x2="1" y2="1"><stop offset="0" stop-color="#ffd24a"/>'
-            '<stop offset=".6" stop-color="#f6a93a"/><stop offset="1" stop-color="#e8603a"/></linearGradient>')
+    defs = gradient("linearGradient", "m", [("0", "#ffd24a"), (".6", "#f6a93a"), ("1", "#e8603a")],
+                    x1="0", y1="0", x2="1", y2="1")
     s = shadow(48, 86, 30, 5) + path(d, "url(#m)")
     s += ellipse(30, 40, 6, 12, "#fff", f'opacity=".45" transform="rotate(20 30 40)" {NS}')
     s += stalk("M32,20l-4,-8", "#6b4226", 4) + leaf(30, 13, 26, 9, 70, GREEN)
@@ -263,8 +263,8 @@ def ticon_dua() -> str:
 
 def ticon_dao() -> str:
     d = "M48,24C70,18 86,40 80,62C74,84 56,88 48,86C40,88 22,84 16,62C10,40 26,18 48,24Z"
-    defs = ('<radialGradient id="p" cx=".35" cy=".35" r=".75"><stop offset="0" stop-color="#ffd9a8"/>'
-            '<stop offset=".55" stop-color="#f79a7e"/><stop offset="1" stop-color="#e8507a"/></radialGradient>')
+    defs = gradient("radialGradient", "p", [("0", "#ffd9a8"), (".55", "#f79a7e"), ("1", "#e8507a")],
+                    cx=".35", cy=".35", r=".75")
     s = shadow(48, 88, 30, 5) + path(d, "url(#p)")
     s += line("M48,26C40,44 42,70 48,86", "#d84a6a", 2.5, .7)
     s += ellipse(32, 42, 6, 10, "#fff", f'opacity=".45" transform="rotate(25 32 42)" {NS}')

@@ -1,11 +1,10 @@
-"""Interface frames: panels, ribbons, buttons, tabs, bars, counters, speech bubbles and notices.
-"""
+"""Interface frames: panels, ribbons, buttons, tabs, bars, counters, speech bubbles and notices."""
 from kit.layered import circle, crescent, doc, flat, g, light, linear, lined, n, outlined, path, rect, shadow, stroke
 from kit.sprites import Sheet
 from kit.style import CREAM, CREAM_D, GOLD, GREEN, GREEN_D, PAPER, RED, RED_D, SKY_L, WOOD, WOOD_D, WOOD_L
 
 
-sheet = Sheet('ui')
+sheet = Sheet("ui")
 
 
 @sheet.sprite("ui/bar_bg", 320, 40)
@@ -51,7 +50,7 @@ def ribbon_art(x, y, w, h):
     ]
 
 
-sheet.sprite("ui/ribbon", 420, 90)(lambda: doc(420, 90, *ribbon_art(30, 8, 360, 62)))
+sheet.add("ui/ribbon", 420, 90, lambda: doc(420, 90, *ribbon_art(30, 8, 360, 62)))
 
 
 def panel(w, h, title=False):
@@ -74,9 +73,9 @@ def panel(w, h, title=False):
     return doc(w, h, *parts)
 
 
-sheet.sprite("ui/panel_large", 960, 600)(lambda: panel(960, 600, title=True))
-sheet.sprite("ui/panel_medium", 640, 400)(lambda: panel(640, 400))
-sheet.sprite("ui/panel_small", 520, 220)(lambda: panel(520, 220))
+sheet.add("ui/panel_large", 960, 600, lambda: panel(960, 600, title=True))
+sheet.add("ui/panel_medium", 640, 400, lambda: panel(640, 400))
+sheet.add("ui/panel_small", 520, 220, lambda: panel(520, 220))
 
 
 def push_button(w, h, face, edge, light_c):
@@ -87,8 +86,8 @@ def push_button(w, h, face, edge, light_c):
                flat(rect(12, h - 22, w - 24, 5, edge, rx=2.5), op=0.45))
 
 
-sheet.sprite("ui/btn_ok", 200, 80)(lambda: push_button(200, 80, GREEN, GREEN_D, "#c9ee9a"))
-sheet.sprite("ui/btn_red", 200, 80)(lambda: push_button(200, 80, RED, RED_D, "#f7b39e"))
+sheet.add("ui/btn_ok", 200, 80, lambda: push_button(200, 80, GREEN, GREEN_D, "#c9ee9a"))
+sheet.add("ui/btn_red", 200, 80, lambda: push_button(200, 80, RED, RED_D, "#f7b39e"))
 
 
 @sheet.sprite("ui/btn_close", 72, 72)
@@ -110,8 +109,8 @@ def arrow(direction):
     return doc(72, 96, *body)
 
 
-sheet.sprite("ui/arrow_left", 72, 96)(lambda: arrow(-1))
-sheet.sprite("ui/arrow_right", 72, 96)(lambda: arrow(1))
+sheet.add("ui/arrow_left", 72, 96, lambda: arrow(-1))
+sheet.add("ui/arrow_right", 72, 96, lambda: arrow(1))
 
 
 @sheet.sprite("ui/slot", 150, 170)
@@ -133,8 +132,8 @@ def tab(face, lit, foot=None):
                flat(rect(8, 62, 144, 10, foot), op=0.5) if foot else "")
 
 
-sheet.sprite("ui/tab_on", 160, 72)(lambda: tab(PAPER, "#fff"))
-sheet.sprite("ui/tab_off", 160, 72)(lambda: tab(WOOD, WOOD_L, WOOD_D))
+sheet.add("ui/tab_on", 160, 72, lambda: tab(PAPER, "#fff"))
+sheet.add("ui/tab_off", 160, 72, lambda: tab(WOOD, WOOD_L, WOOD_D))
 
 
 def bubble_path(x, y, w, h, r, tail):
@@ -157,7 +156,7 @@ def time_panel():
 def bubble():
     return doc(96, 80,
                outlined(path(bubble_path(5, 5, 86, 56, 24, (22, 18, 16)), "#fff"), w=4),
-               flat(path(f"M60 56q20 0 24-22v14q-4 10-16 8z", CREAM_D, opacity=".7")),
+               flat(path("M60 56q20 0 24-22v14q-4 10-16 8z", CREAM_D, opacity=".7")),
                light(rect(16, 10, 40, 6, SKY_L, rx=3), op=0.5))
 
 
@@ -172,4 +171,4 @@ def notice():
                outlined(circle(14, 58, 4, GOLD), circle(622, 58, 4, GOLD), w=2))
 
 
-sheet.sprite("ui/dialog_bg", 16, 16)(lambda: doc(16, 16, rect(0, 0, 16, 16, "#000")))
+sheet.add("ui/dialog_bg", 16, 16, lambda: doc(16, 16, rect(0, 0, 16, 16, "#000")))

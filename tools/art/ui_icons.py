@@ -12,7 +12,7 @@ from kit.style import (CREAM, GOLD, GOLD_D, GOLD_L, GREEN, GREEN_D, GREEN_L, ORA
 from pens import barn
 
 
-sheet = Sheet('ui')
+sheet = Sheet("ui")
 
 
 def star_points(cx, cy, r_out, r_in, points=5, rot=-90):
@@ -138,7 +138,7 @@ HUD_BUTTONS = {
 
 
 for _key, _icon in HUD_BUTTONS.items():
-    sheet.sprite(f"ui/{_key}", 96, 96)(lambda i=_icon: hud_badge(*i()))
+    sheet.add(f"ui/{_key}", 96, 96, lambda i=_icon: hud_badge(*i()))
 
 
 def coin_art(cx=32, cy=32, r=28):
@@ -159,8 +159,8 @@ def star_art(cx=32, cy=33, r=28):
                        "#fff"), op=0.7)]
 
 
-sheet.sprite("ui/coin", 64, 64)(lambda: doc(64, 64, *coin_art()))
-sheet.sprite("ui/star", 64, 64)(lambda: doc(64, 64, *star_art()))
+sheet.add("ui/coin", 64, 64, lambda: doc(64, 64, *coin_art()))
+sheet.add("ui/star", 64, 64, lambda: doc(64, 64, *star_art()))
 
 
 @sheet.sprite("ui/level_badge", 96, 96)
@@ -203,10 +203,10 @@ def sack_small():
             outlined(ellipse(32, 42, 3, 5, GOLD, transform="rotate(20 32 42)"), w=1.5)]
 
 
-sheet.sprite("ui/tab_0", 64, 64)(lambda: doc(64, 64, move(32, 56, 0.38, 0, barn())))
-sheet.sprite("ui/tab_1", 64, 64)(lambda: doc(64, 64, move(-5, -6, 1.16, 0, *sack_small())))
-sheet.sprite("ui/tab_2", 64, 64)(lambda: doc(64, 64, *tree_art(32, 60, 1.08)))
-sheet.sprite("ui/tab_3", 64, 64)(lambda: doc(64, 64, *flower_art(32, 22, 14)))
+sheet.add("ui/tab_0", 64, 64, lambda: doc(64, 64, move(32, 56, 0.38, 0, barn())))
+sheet.add("ui/tab_1", 64, 64, lambda: doc(64, 64, move(-5, -6, 1.16, 0, *sack_small())))
+sheet.add("ui/tab_2", 64, 64, lambda: doc(64, 64, *tree_art(32, 60, 1.08)))
+sheet.add("ui/tab_3", 64, 64, lambda: doc(64, 64, *flower_art(32, 22, 14)))
 
 
 def padlock(open_):
@@ -220,8 +220,8 @@ def padlock(open_):
                flat(path("M32 36a4.5 4.5 0 0 1 2.5 8.2L36 50h-8l1.5-5.8A4.5 4.5 0 0 1 32 36z", OUT, opacity=".75")))
 
 
-sheet.sprite("ui/lock", 64, 64)(lambda: padlock(False))
-sheet.sprite("ui/unlock", 64, 64)(lambda: padlock(True))
+sheet.add("ui/lock", 64, 64, lambda: padlock(False))
+sheet.add("ui/unlock", 64, 64, lambda: padlock(True))
 
 
 @sheet.sprite("ui/clock", 48, 48)

@@ -30,13 +30,22 @@ NS = 'stroke="none"'
 
 
 def pts(*p: float) -> str:
+    """Polygon points from x, y, x, y, ..."""
     return " ".join(f"{n(p[i])},{n(p[i + 1])}" for i in range(0, len(p), 2))
 
 
 def doc(w: int, h: int, body: str, defs: str = "") -> str:
+    """The whole SVG file: the body sits in the root group that gives every shape its outline."""
     d = f"<defs>{defs}</defs>" if defs else ""
     return (f'<svg xmlns="http://www.w3.org/2000/svg" version="1.1" width="{w}" height="{h}" '
             f'viewBox="0 0 {w} {h}">{d}<g {OUTLINE}>{body}</g></svg>\n')
+
+
+def gradient(tag: str, gid: str, stops: list[tuple[str, str]], **at: str) -> str:
+    """A linearGradient or radialGradient for a sprite's defs, from (offset, colour) stops."""
+    head = "".join(f' {k}="{v}"' for k, v in at.items())
+    body = "".join(f'<stop offset="{o}" stop-color="{c}"/>' for o, c in stops)
+    return f'<{tag} id="{gid}"{head}>{body}</{tag}>'
 
 
 def add(sheet: Sheet, name: str, w: int, h: int, draw: Callable[[], str | tuple[str, str]]) -> None:
@@ -65,6 +74,7 @@ def rect(x: float, y: float, w: float, h: float, fill: str, rx: float = 0, extra
 
 
 def line(d: str, col: str, w: float, op: float = 1) -> str:
+    """An open stroked path (veins, seams, tufts), its opacity left out when full."""
     o = f' stroke-opacity="{n(op)}"' if op != 1 else ""
     return f'<path d="{d}" fill="none" stroke="{col}" stroke-width="{n(w)}"{o}/>'
 

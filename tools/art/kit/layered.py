@@ -30,10 +30,12 @@ def _attrs(kw):
 
 
 def el(tag, **kw):
+    """One element; keyword names map to attributes (stroke_width -> stroke-width, None leaves one out)."""
     return f"<{tag} {_attrs(kw)}/>"
 
 
 def g(*children, **kw):
+    """A group, one child a line; with a single simple child the attributes go on the child instead."""
     kids = [c for c in children if c]
     if len(kids) == 1 and kw and _is_single(kids[0]):
         merged = _merge(kids[0], kw)
@@ -112,6 +114,7 @@ def shadow(cx, cy, rx, ry, op=SHADOW_OPACITY):
 
 
 def move(x, y, s=1.0, rot=0.0, *children):
+    """Places the children at (x, y), turned by rot degrees and scaled by s."""
     t = f"translate({n(x)} {n(y)})"
     if rot:
         t += f" rotate({n(rot)})"
@@ -189,6 +192,7 @@ def ellipse_d(cx, cy, rx, ry):
 
 
 def flower_d(cx, cy, r):
+    """A five-petalled flower head as path data."""
     return cloud(cx, cy, r, r, 5, 0.75, -math.pi / 2)
 
 
@@ -211,18 +215,22 @@ def sparkle_path(cx, cy, r, waist=0.22):
 
 
 def twinkle(cx, cy, r, color="#fff8d8"):
+    """A small outlined twinkle that draws the eye to something ready or new."""
     return outlined(path(sparkle_path(cx, cy, r), color), w=max(1.5, r * 0.18), op=0.35)
 
 
 def grains(points, color=GOLD, rx=3.2, ry=1.9):
+    """Grains of rice lying at the points, all in one element."""
     d = "".join(ellipse_d(x, y, rx, ry) for x, y in points)
     return outlined(path(d, color), w=1.5, op=0.45)
 
 
 def blush(x, y, r=3.5):
+    """A pink cheek on a happy face."""
     return flat(ellipse(x, y, r, r * 0.6, PINK), op=0.75)
 
 
 def grass_tuft(x, y, s=1.0):
+    """A tuft of grass standing at (x, y)."""
     blades = f"M{n(x - 8 * s)} {n(y)}q2-9 4-10q0 6 3 9q1-9 5-12q0 8 1 12q3-7 6-8q-1 6-2 9z"
     return outlined(path(blades, GREEN), w=2.5)
