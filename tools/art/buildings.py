@@ -1,4 +1,4 @@
-"""The farm's buildings: the farmhouse, the well and the haystack."""
+"""The farm's buildings: the farmhouse, the well and the haystack; the animal pens are in pens.py."""
 from __future__ import annotations
 
 from kit.compact import NS, add, blob, ellipse, line, n, path, rect, shadow

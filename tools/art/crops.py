@@ -1,4 +1,4 @@
-"""Crops: three growth pictures a crop (100 x 120, standing on its plot), its icon and its seed packet.
+"""Crops: each crop's three growth pictures (100 x 120, standing on its plot), its icon and its seed packet.
 
 Stage 1 is the sprout, stage 2 the young plant, stage 3 the ripe plant with a sparkle.
 """
