@@ -20,32 +20,32 @@ internal static class SaveDatabase
     private const int SqliteNotADatabase = 26;
     private const int NoCheckpointOnClose = 1006;
 
-    // How long another holder of the database may keep it busy before we give up on it.
-    private const int BusyTimeoutSeconds = 2;
+    /// <summary>How long another holder of the database may keep it busy before we give up on it.</summary>
+    public static readonly TimeSpan DefaultBusyTimeout = TimeSpan.FromSeconds(2);
 
     /// <summary>Opens the save in the directory, moving a damaged one aside first; the directory's lock must be held.</summary>
-    public static OpenedSave Open(string directory, Action<string>? log, DateTime utcNow)
+    public static OpenedSave Open(string directory, Action<string>? log, DateTime utcNow, TimeSpan busyTimeout)
     {
         var dbPath = Path.Combine(directory, FileName);
-        if (TryOpen(dbPath, out var damage) is { } sound)
+        if (TryOpen(dbPath, busyTimeout, out var damage) is { } sound)
         {
             return sound;
         }
 
         var movedTo = DamagedSave.MoveAside(dbPath, utcNow);
         log?.Invoke($"save: damaged save moved aside to {movedTo} ({damage}); starting a fresh farm");
-        return TryOpen(dbPath, out damage) is { } fresh
+        return TryOpen(dbPath, busyTimeout, out damage) is { } fresh
             ? fresh with { DamagedSavePath = movedTo }
             : throw new SaveDirectoryException($"a fresh save in {directory} is damaged at once ({damage})");
     }
 
-    private static OpenedSave? TryOpen(string dbPath, out string? damage)
+    private static OpenedSave? TryOpen(string dbPath, TimeSpan busyTimeout, out string? damage)
     {
-        var connection = new SqliteConnection(ConnectionString(dbPath));
+        var connection = new SqliteConnection(ConnectionString(dbPath, busyTimeout));
         try
         {
             connection.Open();
-            Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutSeconds * 1000}");
+            Execute(connection, $"PRAGMA busy_timeout = {(int)busyTimeout.TotalMilliseconds}");
             damage = QuickCheck(connection);
             if (damage is null)
             {
@@ -78,12 +78,13 @@ internal static class SaveDatabase
     }
 
     // No pooling: the store's one connection must really close, and release the file, on Dispose.
-    private static string ConnectionString(string dbPath) => new SqliteConnectionStringBuilder
+    // The driver also retries a busy command, for whole seconds where 0 would mean for ever: at least one.
+    private static string ConnectionString(string dbPath, TimeSpan busyTimeout) => new SqliteConnectionStringBuilder
     {
         DataSource = dbPath,
         Mode = SqliteOpenMode.ReadWriteCreate,
         Pooling = false,
-        DefaultTimeout = BusyTimeoutSeconds,
+        DefaultTimeout = Math.Max(1, (int)Math.Ceiling(busyTimeout.TotalSeconds)),
     }.ToString();
 
     // Read-only, so a damaged file is looked at before anything is written to it.

@@ -42,14 +42,18 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public static SqlitePreferenceStore Open(string saveDir, Action<string>? log) =>
         Open(saveDir, log, TimeProvider.System);
 
-    internal static SqlitePreferenceStore Open(string saveDir, Action<string>? log, TimeProvider clock)
+    /// <summary>
+    /// Opens the save as above, reading dates from the clock and giving up on a save another program
+    /// keeps busy after the timeout (two seconds unless given).
+    /// </summary>
+    internal static SqlitePreferenceStore Open(string saveDir, Action<string>? log, TimeProvider clock, TimeSpan? busyTimeout = null)
     {
         var directory = Path.GetFullPath(saveDir);
         // The lock comes first: a save another game is using must never be judged, let alone moved.
         var saveLock = SaveLock.Acquire(directory);
         try
         {
-            var save = SaveDatabase.Open(directory, log, clock.GetUtcNow().UtcDateTime);
+            var save = SaveDatabase.Open(directory, log, clock.GetUtcNow().UtcDateTime, busyTimeout ?? SaveDatabase.DefaultBusyTimeout);
             return new SqlitePreferenceStore(directory, saveLock, save);
         }
         catch

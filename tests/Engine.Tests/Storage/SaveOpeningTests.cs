@@ -137,7 +137,8 @@ public sealed class SaveOpeningTests
             hold.CommandText = "PRAGMA journal_mode = DELETE; BEGIN EXCLUSIVE; UPDATE prefs SET value = 9";
             hold.ExecuteNonQuery();
 
-            Assert.Throws<SaveInUseException>(() => dir.Open());
+            // A short wait: giving up is what is tested, not how long the game waits first.
+            Assert.Throws<SaveInUseException>(() => SqlitePreferenceStore.Open(dir.Dir, null, TimeProvider.System, TimeSpan.FromMilliseconds(50)));
             Assert.Empty(Directory.GetFiles(dir.Dir, "*damaged*"));
         }
 
