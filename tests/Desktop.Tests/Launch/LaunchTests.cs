@@ -55,8 +55,9 @@ public sealed class LaunchTests
         // Headless game time runs far faster than real time, so the first game is given a long run and
         // stopped with SIGTERM, which also shows that a terminated game quits (and saves) normally.
         using var first = AppProcess.Start(["--headless", "--run-for", "36000", "--save-dir", tmp.Path]);
-        WaitFor(() => SaveFiles.ReadShared(tmp.Combine("player.log")).Contains("host: save directory"), first);
-        Thread.Sleep(500);
+        // Its stored progress shows the farm's first frame ran, so the game is in its loop, quit handler set.
+        WaitFor(() => SaveFiles.ReadShared(tmp.Combine("player.log")).Contains("host: save directory")
+            && SaveFiles.Value(tmp.Path, "FirstPlay") is not null, first);
 
         // Frozen, the first game cannot write: whatever changes now would be the second one's doing.
         Signals.Send(first.Id, "STOP");
