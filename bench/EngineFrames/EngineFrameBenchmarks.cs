@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using DongXanh.Bench.Support;
 using DongXanh.Engine;
+using DongXanh.TestSupport;
 
 namespace DongXanh.Bench.EngineFrames;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DongXanh.Engine.UI;
+using DongXanh.TestSupport;
 
 namespace DongXanh.Engine.Tests.Fixture;
 

@@ -1,64 +1,10 @@
-using DongXanh.Engine.Storage;
-
 namespace DongXanh.Engine.Tests.Storage;
 
+/// <summary>The SQLite store as a file: its format, its commits and rows edited by hand. Its behaviour as a store is in the contract.</summary>
 public sealed class PreferenceStoreTests
 {
     private const string Schema =
         "CREATE TABLE prefs(key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL CHECK (type IN ('int','float','string')), value)";
-
-    public static TheoryData<object> Values => new()
-    {
-        0, int.MinValue, int.MaxValue,
-        1.25f, 0.1f, float.Epsilon, float.MaxValue, float.PositiveInfinity, float.NegativeInfinity, float.NaN,
-        "", "Đồng Xanh 🌾", "it's'); DROP TABLE prefs; --",
-    };
-
-    [Theory]
-    [MemberData(nameof(Values))]
-    public void ValueSurvivesReopen(object value)
-    {
-        using var dir = new TempSaveDir();
-        using (var store = dir.Open())
-        {
-            Set(store, "k", value);
-            Assert.Equal(value, Get(store, "k", value));
-        }
-
-        using var reopened = dir.Open();
-        Assert.Equal(value, Get(reopened, "k", value));
-        Assert.Equal(["k"], reopened.Keys);
-    }
-
-    [Fact]
-    public void MissingAndWrongTypeReadsGiveTheDefault()
-    {
-        using var dir = new TempSaveDir();
-        using var store = dir.Open();
-        store.SetInt("i", 7);
-        store.SetFloat("f", 2.5f);
-        store.SetString("s", "seven");
-
-        foreach (var key in new[] { "s", "f", "missing" })
-        {
-            Assert.Equal(0, store.GetInt(key));
-        }
-
-        foreach (var key in new[] { "i", "s", "missing" })
-        {
-            Assert.Equal(0f, store.GetFloat(key));
-        }
-
-        foreach (var key in new[] { "i", "f", "missing" })
-        {
-            Assert.Equal("", store.GetString(key));
-        }
-
-        Assert.Equal(42, store.GetInt("s", 42));
-        Assert.Equal("none", store.GetString("missing", "none"));
-        Assert.True(store.HasKey("f"));
-        Assert.False(store.HasKey("missing"));
-    }
 
     [Fact]
     public void OverwriteWithAnotherTypeReplacesTheRow()
@@ -68,12 +14,8 @@ public sealed class PreferenceStoreTests
         {
             store.SetInt("k", 5);
             store.SetString("k", "five");
-            Assert.Equal(0, store.GetInt("k"));
         }
 
-        using var reopened = dir.Open();
-        Assert.Equal("five", reopened.GetString("k"));
-        Assert.Equal(0, reopened.GetInt("k"));
         Assert.Equal("1 string:text", dir.Scalar("SELECT count(*) || ' ' || max(type) || ':' || max(typeof(value)) FROM prefs"));
     }
 
@@ -90,24 +32,6 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
-    public void DeleteKeyRemovesOnlyThatKey()
-    {
-        using var dir = new TempSaveDir();
-        using (var store = dir.Open())
-        {
-            store.SetInt("a", 1);
-            store.SetString("b", "two");
-            store.DeleteKey("a");
-            store.DeleteKey("never-there");
-            Assert.False(store.HasKey("a"));
-        }
-
-        using var reopened = dir.Open();
-        Assert.Equal(["b"], reopened.Keys);
-        Assert.Equal("two", reopened.GetString("b"));
-    }
-
-    [Fact]
     public void DeleteAllEmptiesTheTableButKeepsTheSave()
     {
         using var dir = new TempSaveDir();
@@ -116,15 +40,11 @@ public sealed class PreferenceStoreTests
             store.SetInt("a", 1);
             store.SetFloat("b", 2f);
             store.DeleteAll();
-            Assert.Empty(store.Keys);
         }
 
         Assert.True(File.Exists(dir.DbPath));
         Assert.Equal(Schema, dir.Scalar("SELECT sql FROM sqlite_master WHERE name = 'prefs'"));
-        using var reopened = dir.Open();
-        Assert.Empty(reopened.Keys);
-        reopened.SetInt("again", 3);
-        Assert.Equal(3, reopened.GetInt("again"));
+        Assert.Equal("0", dir.Scalar("SELECT count(*) FROM prefs"));
     }
 
     [Fact]
@@ -179,21 +99,4 @@ public sealed class PreferenceStoreTests
         using var store = dir.Open();
         Assert.Equal(3f, store.GetFloat("volume"));
     }
-
-    private static void Set(IPreferenceStore store, string key, object value)
-    {
-        switch (value)
-        {
-            case int i: store.SetInt(key, i); break;
-            case float f: store.SetFloat(key, f); break;
-            default: store.SetString(key, (string)value); break;
-        }
-    }
-
-    private static object Get(IPreferenceStore store, string key, object like) => like switch
-    {
-        int => store.GetInt(key),
-        float => store.GetFloat(key),
-        _ => store.GetString(key),
-    };
 }

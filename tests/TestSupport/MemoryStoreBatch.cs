@@ -1,6 +1,6 @@
 using DongXanh.Engine.Storage;
 
-namespace DongXanh.Bench.Support;
+namespace DongXanh.TestSupport;
 
 /// <summary>One open batch on the in-memory save, with the map as it stood when the batch began.</summary>
 internal sealed class MemoryStoreBatch(MemoryPreferenceStore store, Dictionary<string, object> snapshot) : IStoreBatch

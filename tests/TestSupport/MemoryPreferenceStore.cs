@@ -1,10 +1,11 @@
 using DongXanh.Engine.Storage;
 
-namespace DongXanh.Bench.Support;
+namespace DongXanh.TestSupport;
 
 /// <summary>
-/// A save held only in memory, so an engine frame is measured without SQLite behind it.
-/// A batch keeps a snapshot and puts it back when disposed uncommitted, as the real store does.
+/// A save held only in memory, for engine tests and benchmarks that should not touch the disk. It keeps
+/// the real store's contract: one batch at a time, and a batch disposed uncommitted puts back the snapshot
+/// it took when it began.
 /// </summary>
 public sealed class MemoryPreferenceStore : IPreferenceStore
 {
