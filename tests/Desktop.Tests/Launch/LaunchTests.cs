@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
+using DongXanh.TestSupport;
 
 namespace DongXanh.Desktop.Tests.Launch;
 
@@ -33,7 +34,7 @@ public sealed class LaunchTests
         Assert.Contains(file, stderr);
     }
 
-    [NonRootFact]
+    [Needs(Need.UnixNonRoot)]
     [UnsupportedOSPlatform("windows")]
     public void A_read_only_save_dir_exits_1()
     {

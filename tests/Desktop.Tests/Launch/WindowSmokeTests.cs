@@ -1,13 +1,14 @@
+using DongXanh.TestSupport;
 using StbImageSharp;
 
 namespace DongXanh.Desktop.Tests.Launch;
 
 public sealed class WindowSmokeTests
 {
-    [XvfbFact]
+    [Needs(Need.Display)]
     public void The_window_draws_a_frame_that_is_not_blank()
     {
-        Assert.True(XvfbFactAttribute.IsInstalled, "CI=true but xvfb-run is missing: install xvfb xauth libgl1-mesa-dri");
+        Assert.True(NeedsAttribute.HasXvfbRun, "CI=true but xvfb-run is missing: install xvfb xauth libgl1-mesa-dri");
         using var tmp = new TempDir();
         var shot = tmp.Combine("s.png");
         var save = tmp.Combine("save");

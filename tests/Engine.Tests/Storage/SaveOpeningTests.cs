@@ -1,5 +1,6 @@
 using System.Runtime.Versioning;
 using DongXanh.Engine.Storage;
+using DongXanh.TestSupport;
 
 namespace DongXanh.Engine.Tests.Storage;
 
@@ -43,7 +44,7 @@ public sealed class SaveOpeningTests
         Assert.Contains(saveDir, e.Message);
     }
 
-    [UnixNonRootTheory]
+    [Needs(Need.UnixNonRoot)]
     [InlineData("missing inside a read-only folder")]
     [InlineData("read-only and empty")]
     [InlineData("read-only with an earlier save")]
