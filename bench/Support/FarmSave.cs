@@ -1,4 +1,6 @@
+using System.Numerics;
 using DongXanh.Engine.Storage;
+using DongXanh.TestSupport;
 
 namespace DongXanh.Bench.Support;
 
@@ -17,16 +19,14 @@ public static class FarmSave
         using var store = SqlitePreferenceStore.Open(dir, null);
         using var batch = store.BeginBatch();
         WriteProgress(store);
-        WritePlots(store, plots);
+        SaveSeed.Plots(store, plots, PlotAt);
         WriteCrops(store, crops);
         batch.Commit();
         return dir;
     }
 
     // Plots lie on the farm's cells, a hundred to a row, rows stacked upwards.
-    private static float PlotX(int i) => -0.1f + 0.8f * (i % Columns);
-
-    private static float PlotY(int i) => 1.25f + 0.9f * (i / Columns);
+    private static Vector2 PlotAt(int i) => SaveSeed.Cell(i % Columns, i / Columns);
 
     // Tutorial over (stage 13), so nothing on the farm is a tutorial plot or a two-second crop.
     private static void WriteProgress(SqlitePreferenceStore store)
@@ -37,17 +37,6 @@ public static class FarmSave
         store.SetInt("Exp", 0);
     }
 
-    private static void WritePlots(SqlitePreferenceStore store, int plots)
-    {
-        store.SetInt("slodat", plots);
-        for (var i = 0; i < plots; i++)
-        {
-            store.SetString("odat" + i, "odat" + i);
-            store.SetFloat("xodat" + i, PlotX(i));
-            store.SetFloat("yodat" + i, PlotY(i));
-        }
-    }
-
     private static void WriteCrops(SqlitePreferenceStore store, int crops)
     {
         var planted = SaveTime.Format(GameLaunch.Now);
@@ -56,8 +45,8 @@ public static class FarmSave
         {
             var name = TomatoId + "/" + i + "/" + TomatoName;
             store.SetString("nongsan" + i, name);
-            store.SetFloat("x" + name, PlotX(i));
-            store.SetFloat("y" + name, PlotY(i));
+            store.SetFloat("x" + name, PlotAt(i).X);
+            store.SetFloat("y" + name, PlotAt(i).Y);
             store.SetString("parent" + name, "odat" + i);
             store.SetString("start" + name, planted);
         }

@@ -6,6 +6,7 @@ using DongXanh.Game.Core;
 using DongXanh.Game.Crops;
 using DongXanh.Game.Land;
 using DongXanh.Game.Tests.Harness;
+using DongXanh.TestSupport;
 
 namespace DongXanh.Game.Tests.Crops;
 
@@ -13,17 +14,11 @@ namespace DongXanh.Game.Tests.Crops;
 public sealed class CropTests
 {
     // Cells along row y = 0.7 (corner), plots standing 0.55 above.
-    private static float CellX(int i) => -0.1f + 0.8f * i;
+    private static float CellX(int i) => SaveSeed.Cell(i, 0).X;
 
     private static GameDriver Farm(int plots, int level = 30, Action<IPreferenceStore>? more = null) => GameDriver.StartVeteran(100, level, more: s =>
     {
-        s.SetInt("slodat", plots);
-        for (var i = 0; i < plots; i++)
-        {
-            s.SetString("odat" + i, "odat" + i);
-            s.SetFloat("xodat" + i, CellX(i));
-            s.SetFloat("yodat" + i, 1.25f);
-        }
+        SaveSeed.Plots(s, plots, i => SaveSeed.Cell(i, 0));
         more?.Invoke(s);
     });
 

@@ -3,6 +3,7 @@ using DongXanh.Engine;
 using DongXanh.Game.Core;
 using DongXanh.Game.Land;
 using DongXanh.Game.Tests.Harness;
+using DongXanh.TestSupport;
 
 namespace DongXanh.Game.Tests.Land;
 
@@ -11,16 +12,8 @@ public sealed class PlotTests
 {
     private static GameDriver Veteran(Action<Engine.Storage.IPreferenceStore>? more = null) => GameDriver.StartVeteran(500, 3, more: more);
 
-    private static void SeedPlots(Engine.Storage.IPreferenceStore s, params float[] xs)
-    {
-        s.SetInt("slodat", xs.Length);
-        for (var i = 0; i < xs.Length; i++)
-        {
-            s.SetString("odat" + i, "odat" + i);
-            s.SetFloat("xodat" + i, xs[i]);
-            s.SetFloat("yodat" + i, 1.25f);
-        }
-    }
+    private static void SeedPlots(Engine.Storage.IPreferenceStore s, params float[] xs) =>
+        SaveSeed.Plots(s, xs.Length, i => new Vector2(xs[i], 1.25f));
 
     private static void AssertNear(Vector3 want, Vector3 got) => Assert.True(Vector3.Distance(want, got) < 1e-4f, $"{got} is not {want}");
 
@@ -235,13 +228,7 @@ public sealed class PlotTests
     [Fact]
     public void Releasing_a_press_snaps_the_plot_to_its_cell_and_panning_returns_half_a_second_later()
     {
-        using var game = Veteran(s =>
-        {
-            s.SetInt("slodat", 1);
-            s.SetString("odat0", "odat0");
-            s.SetFloat("xodat0", -0.05f);
-            s.SetFloat("yodat0", 1.3f);
-        });
+        using var game = Veteran(s => SaveSeed.Plots(s, 1, _ => new Vector2(-0.05f, 1.3f)));
         var plot = game.Get("odat0");
         var camera = GameController.Cam!.GetComponent<TouchCamera>()!;
         camera.Enabled = false;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using DongXanh.Engine.Storage;
+using DongXanh.TestSupport;
 
 namespace DongXanh.Game.Tests.Save;
 
@@ -44,13 +45,7 @@ public sealed class StartupKillTests
         store.SetInt("Level", 6);
         store.SetInt("Exp", 12);
         store.SetInt("FirstPlay", 13);
-        store.SetInt("slodat", Plots);
-        for (var i = 0; i < Plots; i++)
-        {
-            store.SetString("odat" + i, "odat" + i);
-            store.SetFloat("xodat" + i, -0.1f + 0.8f * (i % 150 - 75));
-            store.SetFloat("yodat" + i, 1.25f + 0.9f * (i / 150 - 66));
-        }
+        SaveSeed.Plots(store, Plots, i => SaveSeed.Cell(i % 150 - 75, i / 150 - 66));
         batch.Commit();
     }
 
