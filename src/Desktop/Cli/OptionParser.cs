@@ -19,8 +19,11 @@ internal static class OptionParser
           --help              show this help
         """;
 
-    /// <summary>Parses the arguments; environment variables are read through <paramref name="env"/>.</summary>
-    public static HostOptions Parse(IReadOnlyList<string> args, Func<string, string?> env)
+    /// <summary>
+    /// Parses the arguments; environment variables are read through <paramref name="env"/>, the user
+    /// database's home folder through <paramref name="userHome"/>. SaveDir is empty when no folder can be had.
+    /// </summary>
+    public static HostOptions Parse(IReadOnlyList<string> args, Func<string, string?> env, Func<string?>? userHome = null)
     {
         if (args.Any(a => a is "--help" or "-h")) return new HostOptions { ShowHelp = true };
         var options = new HostOptions();
@@ -42,18 +45,24 @@ internal static class OptionParser
             };
         }
         Check(options);
-        return options with { SaveDir = saveDir ?? DefaultSaveDir(env) };
+        return options with { SaveDir = saveDir ?? DefaultSaveDir(env, userHome ?? UserDatabase.HomeOfCurrentUser) ?? "" };
     }
 
-    /// <summary>$XDG_DATA_HOME/DongXanh when that is an absolute path, else ~/.local/share/DongXanh.</summary>
-    public static string DefaultSaveDir(Func<string, string?> env)
+    /// <summary>
+    /// $XDG_DATA_HOME/DongXanh when that is an absolute path, else ~/.local/share/DongXanh under HOME when
+    /// that is absolute, else under the user database's home; null when none is. Never a relative path:
+    /// that would be a different farm for every folder the game is started from.
+    /// </summary>
+    public static string? DefaultSaveDir(Func<string, string?> env, Func<string?> userHome)
     {
         var xdg = env("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "DongXanh");
+        if (IsAbsolute(xdg)) return Path.Combine(xdg!, "DongXanh");
         var home = env("HOME");
-        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", "DongXanh");
+        if (!IsAbsolute(home)) home = userHome();
+        return IsAbsolute(home) ? Path.Combine(home!, ".local", "share", "DongXanh") : null;
     }
+
+    private static bool IsAbsolute(string? path) => !string.IsNullOrEmpty(path) && Path.IsPathFullyQualified(path);
 
     private static (string Name, string? Inline) Split(string arg)
     {

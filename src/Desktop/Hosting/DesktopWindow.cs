@@ -21,7 +21,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     private readonly QuitSignal _signal;
     private readonly RunTimer _timer;
     private readonly string? _screenshot;
-    private Runtime? _runtime;
+    private PlaySession? _session;
     private SpriteAtlas? _atlas;
     private Painter? _painter;
     private FrameRenderer? _renderer;
@@ -56,16 +56,16 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     /// <summary>The mouse and keyboard, for the runtime's services.</summary>
     public IInputSource Input { get; }
 
-    /// <summary>Opens the window and runs the runtime until it quits.</summary>
-    public void Play(Runtime runtime)
+    /// <summary>Opens the window and runs the session's game until it quits.</summary>
+    public void Play(PlaySession session)
     {
-        _runtime = runtime;
+        _session = session;
         Run();
     }
 
     protected override void LoadContent()
     {
-        var runtime = _runtime ?? throw new InvalidOperationException("the window was run without a runtime");
+        var runtime = _session?.Runtime ?? throw new InvalidOperationException("the window was run without a game");
         _atlas = new SpriteAtlas(GraphicsDevice, AtlasComposer.Compose(runtime.Sprites.All.ToList(), _log));
         _painter = new Painter(GraphicsDevice, _atlas);
         _renderer = new FrameRenderer(GraphicsDevice, _painter, new UiPass(_painter, new TextPainter(_fonts)));
@@ -80,7 +80,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        var runtime = _runtime!;
+        var runtime = _session!.Runtime;
         var keys = IsActive ? Keyboard.GetState() : default;
         if (runtime.HasQuit || QuitAsked(keys))
         {
@@ -93,14 +93,14 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         runtime.ScreenSize = new System.Numerics.Vector2(pp.BackBufferWidth, pp.BackBufferHeight);
         var delta = (float)gameTime.ElapsedGameTime.TotalSeconds;
-        runtime.Frame(delta);
+        _session.Frame(delta);
         if (_timer.Advance(delta)) _finishing = true;
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        var runtime = _runtime!;
+        var runtime = _session!.Runtime;
         if (runtime.HasQuit) return;
         _renderer!.Draw(runtime);
         base.Draw(gameTime);
@@ -116,7 +116,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        if (_runtime is { HasQuit: false } runtime)
+        if (_session?.Runtime is { HasQuit: false } runtime)
         {
             _log.Write("host: window closed");
             runtime.Quit();

@@ -8,18 +8,18 @@ internal static class HeadlessLoop
     public const float FrameDelta = 1f / 60f;
 
     /// <summary>Runs frames until the game quits, the timer runs out or a quit is signalled.</summary>
-    public static void Run(Runtime runtime, RunTimer timer, QuitSignal signal)
+    public static void Run(PlaySession session, RunTimer timer, QuitSignal signal)
     {
-        while (!runtime.HasQuit)
+        while (!session.Runtime.HasQuit)
         {
             if (signal.IsRequested)
             {
-                runtime.Log.Write("host: quit signalled");
-                runtime.Quit();
+                session.Runtime.Log.Write("host: quit signalled");
+                session.Runtime.Quit();
                 return;
             }
-            runtime.Frame(FrameDelta);
-            if (timer.Advance(FrameDelta)) runtime.Quit();
+            session.Frame(FrameDelta);
+            if (timer.Advance(FrameDelta)) session.Runtime.Quit();
         }
     }
 }

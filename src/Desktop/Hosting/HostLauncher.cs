@@ -10,9 +10,12 @@ namespace DongXanh.Desktop.Hosting;
 /// <summary>
 /// Starts the game: reads the command line, takes the save (before any window, so a second copy of
 /// the game stops at once and leaves the first one's files alone), opens the log, loads the art,
-/// starts the runtime and runs it in a window or headless. Exit codes: 0 normal, 1 cannot start, 2 bad command line.
+/// starts the runtime and runs it in a window or headless. Exit codes: 0 normal, 1 cannot start or
+/// cannot go on with the save, 2 bad command line. The quit signal is the one Main set up first of all;
+/// without one (tests) the launcher makes its own.
 /// </summary>
-internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<string, string?> env)
+internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<string, string?> env,
+    QuitSignal? signal = null, Func<string?>? userHome = null)
 {
     public const int Ok = 0;
     public const int CannotStart = 1;
@@ -23,7 +26,7 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
         HostOptions options;
         try
         {
-            options = OptionParser.Parse(args, env);
+            options = OptionParser.Parse(args, env, userHome);
         }
         catch (UsageException e)
         {
@@ -37,6 +40,13 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
 
     private int Launch(HostOptions options)
     {
+        if (options.SaveDir.Length == 0)
+        {
+            stderr.WriteLine("DongXanh: there is no home folder to keep the farm in (neither XDG_DATA_HOME nor HOME is an "
+                + "absolute path, and the user database names none); start the game with --save-dir DIR");
+            return CannotStart;
+        }
+
         // The store logs before the log file exists: it may not be ours to rotate until the lock is held.
         var early = new List<string>();
         SqlitePreferenceStore store;
@@ -64,17 +74,25 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
             using (log)
             {
                 foreach (var line in early) log.Write(line);
-                return Guarded(options, store, log);
+                using var owned = signal is null ? new QuitSignal() : null;
+                return Guarded(options, store, log, signal ?? owned!);
             }
         }
     }
 
     // Past this point the save is open: a crash is logged and the store still closes cleanly.
-    private int Guarded(HostOptions options, SqlitePreferenceStore store, FileLog log)
+    private int Guarded(HostOptions options, SqlitePreferenceStore store, FileLog log, QuitSignal quit)
     {
         try
         {
-            return Play(options, store, log);
+            return Play(options, store, log, quit);
+        }
+        catch (Exception e) when (e is SaveDirectoryException or SaveInUseException or SaveDamagedException)
+        {
+            // Busy, full or unwritable at the start-up rewrite or later: the batch rolls back as the store closes.
+            log.Write("host: " + e.Message);
+            stderr.WriteLine($"DongXanh: {e.Message}");
+            return CannotStart;
         }
         catch (FontNotFoundException e)
         {
@@ -90,13 +108,17 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
         }
     }
 
-    private static int Play(HostOptions options, SqlitePreferenceStore store, FileLog log)
+    private static int Play(HostOptions options, SqlitePreferenceStore store, FileLog log, QuitSignal signal)
     {
         log.Write($"host: save directory {store.SaveDirectory}{(options.Headless ? ", headless" : "")}");
+        if (signal.IsRequested)
+        {
+            log.Write("host: quit signalled before the farm opened");
+            return Ok;
+        }
         // Before the game reads or rewrites anything: the farm exactly as the last launch left it.
         SaveBackups.TakeAtStart(store, log.Write);
         var sprites = SpriteLibrary.Load(GameApp.SpriteFolder, log);
-        using var signal = new QuitSignal();
         var timer = new RunTimer(options.RunFor);
         return options.Headless
             ? PlayHeadless(options, store, log, sprites, signal, timer)
@@ -105,9 +127,9 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
 
     private static int PlayHeadless(HostOptions options, SqlitePreferenceStore store, FileLog log, SpriteLibrary sprites, QuitSignal signal, RunTimer timer)
     {
-        var runtime = Start(options, store, log, sprites, new ScriptedInput());
-        HeadlessLoop.Run(runtime, timer, signal);
-        return Stopped(runtime);
+        using var session = new PlaySession(store, s => Start(options, s, log, sprites, new ScriptedInput()));
+        HeadlessLoop.Run(session, timer, signal);
+        return Stopped(session.Runtime);
     }
 
     // The font is found before the window opens, so a machine without one is told so plainly.
@@ -118,11 +140,15 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
         using var fonts = FontBook.Load(fontFiles);
         using var window = new DesktopWindow(fonts, log, signal, timer, options.Screenshot);
         using var audio = new SoundEffectBackend(log);
-        var runtime = Start(options, store, log, sprites, window.Input);
-        runtime.Audio.Backend = audio;
-        window.Play(runtime);
-        if (!runtime.HasQuit) runtime.Quit();
-        return Stopped(runtime);
+        using var session = new PlaySession(store, s =>
+        {
+            var runtime = Start(options, s, log, sprites, window.Input);
+            runtime.Audio.Backend = audio;
+            return runtime;
+        });
+        window.Play(session);
+        if (!session.Runtime.HasQuit) session.Runtime.Quit();
+        return Stopped(session.Runtime);
     }
 
     private static int Stopped(Runtime runtime)

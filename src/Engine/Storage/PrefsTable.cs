@@ -48,7 +48,30 @@ internal sealed class PrefsTable : IDisposable
         return values;
     }
 
-    public SqliteTransaction BeginTransaction() => _connection.BeginTransaction();
+    public SqliteTransaction BeginTransaction()
+    {
+        try
+        {
+            return _connection.BeginTransaction();
+        }
+        catch (SqliteException e)
+        {
+            throw SaveErrors.Translate(e, _connection.DataSource);
+        }
+    }
+
+    /// <summary>Commits a batch; should the commit fail, the transaction stays open for a rollback.</summary>
+    public void Commit(SqliteTransaction transaction)
+    {
+        try
+        {
+            transaction.Commit();
+        }
+        catch (SqliteException e)
+        {
+            throw SaveErrors.Translate(e, _connection.DataSource);
+        }
+    }
 
     public void Write(string key, int value, SqliteTransaction? transaction) =>
         Upsert(key, "int", (long)value, transaction);
@@ -96,10 +119,18 @@ internal sealed class PrefsTable : IDisposable
         Run(_upsert, transaction);
     }
 
-    private static void Run(SqliteCommand command, SqliteTransaction? transaction)
+    // A write that fails says why in the game's terms: busy, full, unwritable or damaged.
+    private void Run(SqliteCommand command, SqliteTransaction? transaction)
     {
         command.Transaction = transaction;
-        command.ExecuteNonQuery();
+        try
+        {
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException e)
+        {
+            throw SaveErrors.Translate(e, _connection.DataSource);
+        }
     }
 
     private void Execute(string sql)

@@ -11,32 +11,28 @@ internal static class SaveDatabase
 {
     internal const string FileName = "save.db";
 
-    private const int SqliteBusy = 5;
-    private const int SqliteLocked = 6;
-    private const int SqliteReadOnly = 8;
-    private const int SqliteCorrupt = 11;
-    private const int SqliteFull = 13;
-    private const int SqliteCantOpen = 14;
-    private const int SqliteNotADatabase = 26;
     private const int NoCheckpointOnClose = 1006;
 
     /// <summary>How long another holder of the database may keep it busy before we give up on it.</summary>
     public static readonly TimeSpan DefaultBusyTimeout = TimeSpan.FromSeconds(2);
 
     /// <summary>Opens the save in the directory, moving a damaged one aside first; the directory's lock must be held.</summary>
-    public static OpenedSave Open(string directory, Action<string>? log, DateTime utcNow, TimeSpan busyTimeout)
-    {
-        var dbPath = Path.Combine(directory, FileName);
-        if (TryOpen(dbPath, busyTimeout, out var damage) is { } sound)
-        {
-            return sound;
-        }
+    public static OpenedSave Open(string directory, Action<string>? log, DateTime utcNow, TimeSpan busyTimeout) =>
+        TryOpen(PathIn(directory), busyTimeout, out var damage)
+        ?? OpenFreshAfterDamage(directory, log, utcNow, busyTimeout, damage ?? "unreadable");
 
+    /// <summary>Where the save lives in its directory.</summary>
+    public static string PathIn(string directory) => Path.Combine(directory, FileName);
+
+    /// <summary>Moves a save found damaged while playing aside and opens a fresh one; the directory's lock must be held.</summary>
+    public static OpenedSave OpenFreshAfterDamage(string directory, Action<string>? log, DateTime utcNow, TimeSpan busyTimeout, string damage)
+    {
+        var dbPath = PathIn(directory);
         var movedTo = DamagedSave.MoveAside(dbPath, utcNow);
         log?.Invoke($"save: damaged save moved aside to {movedTo} ({damage}); starting a fresh farm");
-        return TryOpen(dbPath, busyTimeout, out damage) is { } fresh
+        return TryOpen(dbPath, busyTimeout, out var again) is { } fresh
             ? fresh with { DamagedSavePath = movedTo }
-            : throw new SaveDirectoryException($"a fresh save in {directory} is damaged at once ({damage})");
+            : throw new SaveDirectoryException($"a fresh save in {directory} is damaged at once ({again})");
     }
 
     private static OpenedSave? TryOpen(string dbPath, TimeSpan busyTimeout, out string? damage)
@@ -46,26 +42,22 @@ internal static class SaveDatabase
         {
             connection.Open();
             Execute(connection, $"PRAGMA busy_timeout = {(int)busyTimeout.TotalMilliseconds}");
-            damage = QuickCheck(connection);
+            damage = QuickCheck(connection) ?? SaveLayout.Problem(connection);
             if (damage is null)
             {
                 return Prepare(connection);
             }
         }
-        catch (SqliteException e) when (IsDamage(e))
+        catch (SqliteException e)
         {
+            var fault = SaveErrors.Translate(e, dbPath);
+            if (fault is not SaveDamagedException)
+            {
+                connection.Dispose();
+                throw fault;
+            }
+
             damage = e.Message;
-        }
-        catch (SqliteException e) when (IsBusy(e))
-        {
-            connection.Dispose();
-            throw new SaveInUseException(
-                $"the save {dbPath} is held by another program, another Đồng Xanh or a tool reading it: {e.Message}", e);
-        }
-        catch (SqliteException e) when (IsUnwritable(e))
-        {
-            connection.Dispose();
-            throw Unwritable(dbPath, e.Message, e);
         }
         catch
         {
@@ -102,7 +94,7 @@ internal static class SaveDatabase
         Execute(connection, "PRAGMA synchronous = NORMAL");
         if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
         {
-            throw Unwritable(connection.DataSource, "the file is read-only", null);
+            throw SaveErrors.Unwritable(connection.DataSource, "the file is read-only", null);
         }
 
         var table = new PrefsTable(connection);
@@ -113,6 +105,12 @@ internal static class SaveDatabase
     // save must reach the rescue exactly as it was found.
     private static void CloseUntouched(SqliteConnection connection)
     {
+        if (connection.Handle is null)
+        {
+            connection.Dispose();
+            return;
+        }
+
         raw.sqlite3_db_config(connection.Handle, NoCheckpointOnClose, 1, out _);
         connection.Dispose();
     }
@@ -123,15 +121,4 @@ internal static class SaveDatabase
         command.CommandText = sql;
         command.ExecuteNonQuery();
     }
-
-    private static SaveDirectoryException Unwritable(string dbPath, string reason, Exception? inner) =>
-        new($"cannot write the save {dbPath} in save directory {Path.GetDirectoryName(dbPath)}: {reason}", inner);
-
-    private static int PrimaryCode(SqliteException e) => e.SqliteErrorCode & 0xFF;
-
-    private static bool IsDamage(SqliteException e) => PrimaryCode(e) is SqliteCorrupt or SqliteNotADatabase;
-
-    private static bool IsBusy(SqliteException e) => PrimaryCode(e) is SqliteBusy or SqliteLocked;
-
-    private static bool IsUnwritable(SqliteException e) => PrimaryCode(e) is SqliteReadOnly or SqliteFull or SqliteCantOpen;
 }

@@ -9,14 +9,18 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
     private readonly SaveLock _lock;
     private readonly PrefsTable _table;
+    private readonly TimeProvider _clock;
+    private readonly TimeSpan _busyTimeout;
     private Dictionary<string, object> _values;
     private StoreBatch? _batch;
     private bool _disposed;
 
-    private SqlitePreferenceStore(string directory, SaveLock saveLock, OpenedSave save)
+    private SqlitePreferenceStore(string directory, SaveLock saveLock, TimeProvider clock, TimeSpan busyTimeout, OpenedSave save)
     {
         SaveDirectory = directory;
         _lock = saveLock;
+        _clock = clock;
+        _busyTimeout = busyTimeout;
         _table = save.Table;
         _values = save.Values;
         DamagedSavePath = save.DamagedSavePath;
@@ -49,12 +53,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     internal static SqlitePreferenceStore Open(string saveDir, Action<string>? log, TimeProvider clock, TimeSpan? busyTimeout = null)
     {
         var directory = Path.GetFullPath(saveDir);
+        SaveFileCheck.ThrowUnlessFileOrMissing(SaveDatabase.PathIn(directory));
         // The lock comes first: a save another game is using must never be judged, let alone moved.
         var saveLock = SaveLock.Acquire(directory);
         try
         {
-            var save = SaveDatabase.Open(directory, log, clock.GetUtcNow().UtcDateTime, busyTimeout ?? SaveDatabase.DefaultBusyTimeout);
-            return new SqlitePreferenceStore(directory, saveLock, save);
+            var timeout = busyTimeout ?? SaveDatabase.DefaultBusyTimeout;
+            var save = SaveDatabase.Open(directory, log, clock.GetUtcNow().UtcDateTime, timeout);
+            return new SqlitePreferenceStore(directory, saveLock, clock, timeout, save);
         }
         catch
         {
@@ -126,6 +132,26 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         return _batch;
     }
 
+    /// <summary>
+    /// For a save found damaged while playing: closes it, moves it aside, logs where to in one line
+    /// and opens a fresh save in its place. The directory stays locked throughout; this store is done.
+    /// </summary>
+    public SqlitePreferenceStore SetAsideAndStartFresh(SaveDamagedException damage, Action<string>? log)
+    {
+        ThrowIfDisposed();
+        CloseSave();
+        try
+        {
+            var fresh = SaveDatabase.OpenFreshAfterDamage(SaveDirectory, log, _clock.GetUtcNow().UtcDateTime, _busyTimeout, damage.Message);
+            return new SqlitePreferenceStore(SaveDirectory, _lock, _clock, _busyTimeout, fresh);
+        }
+        catch
+        {
+            _lock.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>Rolls back an open batch, closes the save and releases the directory.</summary>
     public void Dispose()
     {
@@ -134,11 +160,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             return;
         }
 
+        CloseSave();
+        _lock.Dispose();
+    }
+
+    private void CloseSave()
+    {
         _disposed = true;
         _batch?.Transaction.Dispose();
         _batch = null;
         _table.Dispose();
-        _lock.Dispose();
     }
 
     internal void EndBatch(StoreBatch batch, bool commit)
@@ -152,7 +183,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         if (commit)
         {
             // Should the commit fail, the batch stays open and disposing it still rolls back.
-            batch.Transaction.Commit();
+            _table.Commit(batch.Transaction);
         }
         else
         {

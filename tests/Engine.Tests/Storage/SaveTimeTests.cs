@@ -59,6 +59,22 @@ public sealed class SaveTimeTests
     }
 
     [Theory]
+    [InlineData("en-US", "vi-VN")]
+    [InlineData("", "vi-VN")]
+    [InlineData("vi-VN", "en-US")]
+    public void A_time_written_under_one_locale_reads_under_another(string reader, string writer)
+    {
+        // Christmas Eve: 24 cannot be a month, and 12 in the other place gives a wrong day.
+        var planted = new DateTime(2026, 12, 24, 3, 30, 15);
+        var text = planted.ToString(CultureInfo.GetCultureInfo(writer));
+        InCulture(reader, () =>
+        {
+            Assert.True(SaveTime.TryParse(text, out var back), text);
+            Assert.Equal(planted, back);
+        });
+    }
+
+    [Theory]
     [InlineData("vi-VN", "")]
     [InlineData("", "")]
     [InlineData("vi-VN", "not a time")]

@@ -16,6 +16,7 @@ public sealed class GameDriver : IDisposable
     private static readonly SpriteLibrary s_sprites = SpriteLibrary.Load(GameApp.SpriteFolder);
     private readonly ScriptedInput _input = new();
     private readonly bool _ownsDir;
+    private PlaySession _session;
 
     private GameDriver(string dir, bool ownsDir, ManualWallClock clock, string lang, Action<IPreferenceStore>? seed)
     {
@@ -23,18 +24,19 @@ public sealed class GameDriver : IDisposable
         _ownsDir = ownsDir;
         Clock = clock;
         Language = lang;
-        Store = SqlitePreferenceStore.Open(dir, null);
-        seed?.Invoke(Store);
-        Runtime = Launch();
+        var store = SqlitePreferenceStore.Open(dir, null);
+        seed?.Invoke(store);
+        _session = new PlaySession(store, Launch);
     }
 
     public string SaveDir { get; }
     public ManualWallClock Clock { get; }
     public string Language { get; }
-    public SqlitePreferenceStore Store { get; private set; }
+    /// <summary>The save in use: a fresh one once a save found damaged while playing was set aside.</summary>
+    public SqlitePreferenceStore Store => _session.Store;
     public MemoryLog Log { get; private set; } = new();
     public DesktopActivity Activity { get; private set; } = null!;
-    public Runtime Runtime { get; private set; }
+    public Runtime Runtime => _session.Runtime;
 
     /// <summary>Whether each later launch first backs the save up, as the desktop host does.</summary>
     public bool TakeBackups { get; set; }
@@ -66,20 +68,15 @@ public sealed class GameDriver : IDisposable
     public GameDriver Relaunch(TimeSpan? away = null)
     {
         Quit();
-        Store.Dispose();
-        if (away is { } span) Clock.Advance(span);
-        Store = SqlitePreferenceStore.Open(SaveDir, null);
-        Runtime = Launch();
-        return this;
+        return KillAndRelaunch(away);
     }
 
     /// <summary>Ends the process without a quit event: the store is closed as a kill would leave it.</summary>
     public GameDriver KillAndRelaunch(TimeSpan? away = null)
     {
-        Store.Dispose();
+        _session.Dispose();
         if (away is { } span) Clock.Advance(span);
-        Store = SqlitePreferenceStore.Open(SaveDir, null);
-        Runtime = Launch();
+        _session = new PlaySession(SqlitePreferenceStore.Open(SaveDir, null), Launch);
         return this;
     }
 
@@ -87,7 +84,7 @@ public sealed class GameDriver : IDisposable
 
     public void RunFrames(int n)
     {
-        for (var i = 0; i < n; i++) Runtime.Frame(Frame);
+        for (var i = 0; i < n; i++) _session.Frame(Frame);
     }
 
     public void RunSeconds(double seconds) => RunFrames((int)Math.Round(seconds / Frame));
@@ -95,7 +92,7 @@ public sealed class GameDriver : IDisposable
     /// <summary>Runs until the farm has replaced the login scene; by default also through its first frames.</summary>
     public void RunUntilGameScene(bool stopAtSwitch = false)
     {
-        for (var i = 0; i < 600 && Runtime.ActiveScene != GameApp.GameScene; i++) Runtime.Frame(Frame);
+        for (var i = 0; i < 600 && Runtime.ActiveScene != GameApp.GameScene; i++) _session.Frame(Frame);
         if (Runtime.ActiveScene != GameApp.GameScene) throw new InvalidOperationException("the farm never loaded");
         if (!stopAtSwitch) RunFrames(2);
     }
@@ -120,27 +117,27 @@ public sealed class GameDriver : IDisposable
     public void PointerDown(Vector2 pixel)
     {
         _input.State = new InputSnapshot(pixel, false);
-        Runtime.Frame(Frame);
+        _session.Frame(Frame);
         _input.State = new InputSnapshot(pixel, true);
-        Runtime.Frame(Frame);
+        _session.Frame(Frame);
     }
 
     public void PointerMove(Vector2 pixel)
     {
         _input.State = _input.State with { PointerPosition = pixel };
-        Runtime.Frame(Frame);
+        _session.Frame(Frame);
     }
 
     public void PointerUp()
     {
         _input.State = _input.State with { PrimaryDown = false };
-        Runtime.Frame(Frame);
+        _session.Frame(Frame);
     }
 
     public void HoldBack(bool held)
     {
         _input.State = _input.State with { BackHeld = held };
-        Runtime.Frame(Frame);
+        _session.Frame(Frame);
     }
 
     /// <summary>A point inside the cell whose corner is the given world position (taps land inside cells).</summary>
@@ -204,18 +201,18 @@ public sealed class GameDriver : IDisposable
 
     public void Dispose()
     {
-        Store.Dispose();
+        _session.Dispose();
         if (_ownsDir)
             try { Directory.Delete(SaveDir, true); } catch (IOException) { }
     }
 
-    private Runtime Launch()
+    private Runtime Launch(SqlitePreferenceStore store)
     {
         Log = new MemoryLog();
         if (TakeBackups) SaveBackups.TakeAtStart(Store, Log.Write);
         Activity = new DesktopActivity(Log);
-        var services = new RuntimeServices(Store, Log, Clock, new DesktopDevice(Language), Activity, s_sprites, _input);
-        return GameApp.Start(services, new GameOptions { RecoveredDamagedSave = Store.RecoveredDamagedSave });
+        var services = new RuntimeServices(store, Log, Clock, new DesktopDevice(Language), Activity, s_sprites, _input);
+        return GameApp.Start(services, new GameOptions { RecoveredDamagedSave = store.RecoveredDamagedSave });
     }
 
     private static string NewDir()

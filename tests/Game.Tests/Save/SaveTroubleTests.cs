@@ -1,0 +1,80 @@
+using DongXanh.Engine.Storage;
+using DongXanh.Game.Content;
+using DongXanh.Game.Core;
+using DongXanh.Game.Tests.Harness;
+using Microsoft.Data.Sqlite;
+
+namespace DongXanh.Game.Tests.Save;
+
+/// <summary>Another program meddles with the save while the loading screen shows; the farm's start-up rewrite meets it.</summary>
+[Collection(GameCollection.Name)]
+public sealed class SaveTroubleTests
+{
+    [Fact]
+    public void A_save_that_refuses_the_start_up_rewrite_is_set_aside_and_a_fresh_farm_starts_and_says_so()
+    {
+        using var game = GameDriver.StartFresh(seed: Veteran);
+        game.RunFrames(1);
+        Sql(game, "CREATE TRIGGER no BEFORE DELETE ON prefs BEGIN SELECT RAISE(ABORT, 'no'); END");
+
+        game.RunUntilGameScene();
+        // The fresh farm opens after a loading screen of its own.
+        Assert.Equal(GameApp.LoginScene, game.Runtime.ActiveScene);
+        game.RunUntilGameScene();
+
+        Assert.True(game.Store.RecoveredDamagedSave);
+        Assert.True(File.Exists(game.Store.DamagedSavePath));
+        Assert.NotNull(game.Find("SaveNotice"));
+        Assert.Equal(100, GameController.Coin);
+        game.Relaunch();
+        game.RunUntilGameScene();
+        Assert.Null(game.Find("SaveNotice"));
+    }
+
+    [Fact]
+    public void A_save_held_by_another_program_at_the_start_up_rewrite_stops_the_game_with_a_sentence_and_stays_whole()
+    {
+        using var game = GameDriver.StartFresh(seed: Veteran);
+        game.RunFrames(1);
+        var before = game.Snapshot();
+        using var other = Connect(game);
+        using (var hold = other.CreateCommand())
+        {
+            hold.CommandText = "BEGIN IMMEDIATE; UPDATE prefs SET value = value";
+            hold.ExecuteNonQuery();
+        }
+
+        var busy = Assert.Throws<SaveInUseException>(() => game.RunUntilGameScene());
+
+        Assert.Contains(game.SaveDir, busy.Message);
+        using (var release = other.CreateCommand())
+        {
+            release.CommandText = "ROLLBACK";
+            release.ExecuteNonQuery();
+        }
+        game.KillAndRelaunch();
+        Assert.Equal(before, game.Snapshot());
+    }
+
+    private static void Veteran(IPreferenceStore s)
+    {
+        s.SetInt("Coin", 555);
+        s.SetInt("Level", 3);
+        s.SetInt("FirstPlay", 13);
+    }
+
+    private static SqliteConnection Connect(GameDriver game)
+    {
+        var connection = new SqliteConnection($"Data Source={Path.Combine(game.SaveDir, "save.db")};Pooling=False");
+        connection.Open();
+        return connection;
+    }
+
+    private static void Sql(GameDriver game, string sql)
+    {
+        using var connection = Connect(game);
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}
