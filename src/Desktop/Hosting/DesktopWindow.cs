@@ -21,6 +21,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     private readonly QuitSignal _signal;
     private readonly RunTimer _timer;
     private readonly string? _screenshot;
+    private readonly SdlButtonWatch? _clicks;
     private PlaySession? _session;
     private SpriteAtlas? _atlas;
     private Painter? _painter;
@@ -50,7 +51,9 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         Window.Title = "Đồng Xanh";
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnResized;
-        Input = new MouseKeyboardInput(this);
+        var clicks = new ButtonTransitions();
+        _clicks = SdlButtonWatch.Start(clicks, log);
+        Input = new MouseKeyboardInput(this, clicks);
     }
 
     /// <summary>The mouse and keyboard, for the runtime's services.</summary>
@@ -76,6 +79,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     {
         _painter?.Dispose();
         _atlas?.Dispose();
+        _clicks?.Dispose();
     }
 
     protected override void Update(GameTime gameTime)

@@ -3,8 +3,11 @@ using Microsoft.Xna.Framework.Input;
 
 namespace DongXanh.Desktop.Input;
 
-/// <summary>The desktop's input: MonoGame's mouse and keyboard, read once per frame by the runtime.</summary>
-internal sealed class MouseKeyboardInput(Microsoft.Xna.Framework.Game game) : IInputSource
+/// <summary>
+/// The desktop's input: MonoGame's mouse and keyboard, read once per frame by the runtime, with the
+/// left button's presses and releases taken in order from <paramref name="clicks"/> as they happened.
+/// </summary>
+internal sealed class MouseKeyboardInput(Microsoft.Xna.Framework.Game game, ButtonTransitions clicks) : IInputSource
 {
     private int? _wheel;
 
@@ -20,7 +23,7 @@ internal sealed class MouseKeyboardInput(Microsoft.Xna.Framework.Game game) : II
         var scale = new System.Numerics.Vector2(
             bounds.Width > 0 ? pp.BackBufferWidth / (float)bounds.Width : 1f,
             bounds.Height > 0 ? pp.BackBufferHeight / (float)bounds.Height : 1f);
-        return PointerReading.ToSnapshot(new System.Numerics.Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed,
+        return PointerReading.ToSnapshot(new System.Numerics.Vector2(mouse.X, mouse.Y), clicks.Next(mouse.LeftButton == ButtonState.Pressed),
             change, keys.IsKeyDown(Keys.Escape), game.IsActive, scale);
     }
 }

@@ -24,5 +24,7 @@ public sealed class WindowSmokeTests
         for (var i = 0; i < image.Data.Length; i += 3) colours.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]);
         Assert.True(colours.Count > 50, $"only {colours.Count} colours: the frame looks blank");
         Assert.NotNull(SaveFiles.Value(save, "_datetimeOld"));
+        // Clicks are watched on the SDL that MonoGame loaded, not read once a frame.
+        Assert.DoesNotContain("no SDL library", File.ReadAllText(Path.Combine(save, "player.log")));
     }
 }

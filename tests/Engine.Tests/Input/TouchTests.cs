@@ -35,6 +35,26 @@ public sealed class TouchTests
     }
 
     [Fact]
+    public void APressAndReleaseQueuedBetweenTwoFramesGiveBeganThenEnded()
+    {
+        var h = new EngineHarness();
+        var clicks = new ButtonTransitions();
+        var phases = new List<TouchPhase?>();
+        clicks.Record(true);
+        clicks.Record(false);
+
+        for (var i = 0; i < 3; i++)
+        {
+            // What a host does each frame: the poll says up, the queue says what happened.
+            h.Pointer(100f, 200f, clicks.Next(polledDown: false));
+            h.StepPhysics();
+            phases.Add(h.Runtime.Input.TouchCount == 1 ? h.Runtime.Input.GetTouch(0).Phase : null);
+        }
+
+        Assert.Equal([TouchPhase.Began, TouchPhase.Ended, null], phases);
+    }
+
+    [Fact]
     public void ReleaseInAFrameWithoutAPhysicsStepStaysVisibleUntilAStepHasSeenIt()
     {
         var seenBySteps = new List<(int Count, TouchPhase Phase)>();
