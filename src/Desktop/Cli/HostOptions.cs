@@ -26,4 +26,10 @@ internal sealed record HostOptions
 
     /// <summary>Debug log lines also go to stderr.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>Print the backups of the save folder instead of playing.</summary>
+    public bool ListBackups { get; init; }
+
+    /// <summary>The backup to copy over the save instead of playing, numbered as --list-backups shows them, or null.</summary>
+    public int? RestoreBackup { get; init; }
 }

@@ -16,6 +16,10 @@ internal static class OptionParser
           --screenshot FILE   with --run-for, save the last frame drawn as a PNG (window only)
           --font PATH         draw text with this TTF font
           --verbose           echo the debug log to stderr
+          --list-backups      list the backups of the save, newest first, and stop
+          --restore-backup N|latest
+                              copy backup N (or the newest) over the save, keeping
+                              the replaced save as a backup, and stop
           --help              show this help
         """;
 
@@ -41,6 +45,8 @@ internal static class OptionParser
                 "--font" => options with { FontPath = NonEmpty(name, Value()) },
                 "--headless" => options with { Headless = Flag(name, inline) },
                 "--verbose" => options with { Verbose = Flag(name, inline) },
+                "--list-backups" => options with { ListBackups = Flag(name, inline) },
+                "--restore-backup" => options with { RestoreBackup = BackupNumber.Parse(Value()) },
                 _ => throw new UsageException(name.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{name}'"),
             };
         }
@@ -76,6 +82,10 @@ internal static class OptionParser
             throw new UsageException("--screenshot needs --run-for, so the game knows which frame is the last");
         if (o.Screenshot != null && o.Headless)
             throw new UsageException("--screenshot needs a window; headless runs draw nothing");
+        if (o.ListBackups && o.RestoreBackup != null)
+            throw new UsageException("--list-backups and --restore-backup go one at a time");
+        if ((o.ListBackups || o.RestoreBackup != null) && (o.Headless || o.RunFor != null || o.Screenshot != null || o.FontPath != null || o.Language != null || o.Verbose))
+            throw new UsageException("--list-backups and --restore-backup do not play; they take only --save-dir");
     }
 
     private static bool Flag(string name, string? inline) =>

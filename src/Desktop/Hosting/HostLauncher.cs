@@ -33,6 +33,7 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
             stderr.WriteLine($"DongXanh: {e.Message} (try --help)");
             return BadCommandLine;
         }
+        if (options.ListBackups || options.RestoreBackup != null) return new BackupCommands(stdout, stderr).Run(options);
         if (!options.ShowHelp) return Launch(options);
         stdout.WriteLine(OptionParser.Usage);
         return Ok;

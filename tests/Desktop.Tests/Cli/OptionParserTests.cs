@@ -22,6 +22,9 @@ public sealed class OptionParserTests
             "--save-dir=/s --lang=en --run-for=1e1 --screenshot shot.png", s_home,
             new HostOptions { SaveDir = "/s", Language = "en", RunFor = 10f, Screenshot = "shot.png" }
         },
+        { "--list-backups --save-dir /s", s_home, new HostOptions { SaveDir = "/s", ListBackups = true } },
+        { "--restore-backup latest", s_home, new HostOptions { SaveDir = "/home/p/.local/share/DongXanh", RestoreBackup = 1 } },
+        { "--restore-backup=12 --save-dir /s", s_home, new HostOptions { SaveDir = "/s", RestoreBackup = 12 } },
         { "--bogus --help", s_home, new HostOptions { ShowHelp = true } },
     };
 
@@ -66,6 +69,15 @@ public sealed class OptionParserTests
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--screenshot s.png", "--screenshot needs --run-for")]
     [InlineData("--headless --run-for 1 --screenshot s.png", "--screenshot needs a window")]
+    [InlineData("--restore-backup", "--restore-backup needs a value")]
+    [InlineData("--restore-backup 0", "or latest, not '0'")]
+    [InlineData("--restore-backup -1", "or latest, not '-1'")]
+    [InlineData("--restore-backup newest", "or latest, not 'newest'")]
+    [InlineData("--restore-backup +2", "or latest, not '+2'")]
+    [InlineData("--list-backups=yes", "--list-backups takes no value")]
+    [InlineData("--list-backups --restore-backup 1", "one at a time")]
+    [InlineData("--restore-backup 1 --headless", "do not play")]
+    [InlineData("--list-backups --run-for 5", "do not play")]
     public void Bad_lines_exit_2_with_one_line_and_a_pointer_to_help(string line, string reason)
     {
         var (code, stdout, stderr) = Launch(line);

@@ -1,0 +1,108 @@
+using DongXanh.Desktop.Hosting;
+using DongXanh.Desktop.Tests.Launch;
+using DongXanh.Engine.Storage;
+
+namespace DongXanh.Desktop.Tests.Cli;
+
+public sealed class BackupCommandTests
+{
+    [Fact]
+    public void The_list_sums_up_each_farm_newest_first_and_a_restore_puts_one_back_keeping_the_save_it_replaced()
+    {
+        using var tmp = new TempDir();
+        WriteFarm(tmp.Path, coin: 1234, backUp: true);
+        WriteFarm(tmp.Path, coin: 99, backUp: true);
+
+        var (code, stdout, stderr) = Run("--list-backups", "--save-dir", tmp.Path);
+        Assert.True(code == HostLauncher.Ok, stderr);
+        var lines = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(4, lines.Length);
+        // The empty plot entry and the entry above the counter are not farm objects.
+        Assert.Matches(@"^  1  \d{4}-\d\d-\d\d \d\d:\d\d:\d\d  level 4, 99 coins, 2 plots, 1 crop, 0 trees, 1 pen, 3 animals  \d+ KB$", lines[1].TrimEnd('\r'));
+        Assert.Contains("level 4, 1,234 coins", lines[2]);
+
+        WriteFarm(tmp.Path, coin: 5);
+        (code, stdout, stderr) = Run("--restore-backup", "2", "--save-dir", tmp.Path);
+        Assert.True(code == HostLauncher.Ok, stderr);
+        Assert.Contains("1,234 coins", stdout);
+        Assert.Contains("restore that one to undo", stdout);
+        Assert.Equal("1234", SaveFiles.Value(tmp.Path, "Coin"));
+        Assert.Equal(5, SaveBackups.List(tmp.Path)[0].ReadValues()["Coin"]);
+    }
+
+    [Fact]
+    public void A_backup_number_that_names_none_is_a_bad_argument_and_changes_nothing()
+    {
+        using var tmp = new TempDir();
+        var missing = tmp.Combine("no-farm-here");
+        var listed = Run("--list-backups", "--save-dir", missing);
+        Assert.Equal(HostLauncher.Ok, listed.Code);
+        Assert.StartsWith("No backups yet", listed.Stdout);
+        Assert.Equal(HostLauncher.BadCommandLine, Run("--restore-backup", "latest", "--save-dir", missing).Code);
+        Assert.False(Directory.Exists(missing));
+
+        WriteFarm(tmp.Path, coin: 7, backUp: true);
+        var before = SaveFiles.Snapshot(tmp.Path);
+        var (code, _, stderr) = Run("--restore-backup", "2", "--save-dir", tmp.Path);
+        Assert.Equal(HostLauncher.BadCommandLine, code);
+        Assert.Contains("there is no backup 2; --list-backups shows 1", stderr);
+        Assert.Equal(before, SaveFiles.Snapshot(tmp.Path));
+    }
+
+    [Fact]
+    public void Both_commands_refuse_while_a_game_runs_and_an_unwritable_backups_folder_does_not_stop_the_game()
+    {
+        using var tmp = new TempDir();
+        WriteFarm(tmp.Path, coin: 3);
+        // A file where the backups folder goes: no backup can be made, not even by root.
+        File.WriteAllText(tmp.Combine("backups"), "not a folder");
+        using var game = AppProcess.Start(["--headless", "--run-for", "36000", "--save-dir", tmp.Path]);
+        var log = tmp.Combine("player.log");
+        for (var waited = 0; !SaveFiles.ReadShared(log).Contains("no backup this launch"); waited += 50)
+        {
+            Assert.False(game.HasExited, game.Stderr);
+            Assert.True(waited < 60_000, "the game never started");
+            Thread.Sleep(50);
+        }
+
+        foreach (var command in new[] { new[] { "--list-backups" }, ["--restore-backup", "latest"] })
+        {
+            var (code, stdout, stderr) = AppProcess.Run([.. command, "--save-dir", tmp.Path]);
+            Assert.Equal((HostLauncher.CannotStart, ""), (code, stdout));
+            Assert.Contains("a game is running on the save folder", stderr);
+        }
+
+        Signals.Send(game.Id, "TERM");
+        Assert.Equal(0, game.WaitForExit().Code);
+        Assert.NotNull(SaveFiles.Value(tmp.Path, "_datetimeOld"));
+    }
+
+    // Progress, two plots and an empty plot entry, one crop, one pen with three animals, and a
+    // stray crop entry above its counter that no launch would restore.
+    private static void WriteFarm(string dir, int coin, bool backUp = false)
+    {
+        using var store = SqlitePreferenceStore.Open(dir, null);
+        store.SetInt("Coin", coin);
+        store.SetInt("Level", 4);
+        store.SetInt("slodat", 3);
+        store.SetString("odat0", "odat0");
+        store.SetString("odat1", "");
+        store.SetString("odat2", "odat2");
+        store.SetInt("slnongsan", 1);
+        store.SetString("nongsan0", "3/0/Cà chua");
+        store.SetString("nongsan1", "3/1/Cà chua");
+        store.SetInt("slchuong", 1);
+        store.SetString("chuong0", "1/0/Chuồng gà");
+        store.SetInt("slvatnuoi", 3);
+        for (var i = 0; i < 3; i++) store.SetString("vatnuoi" + i, $"1/{i}/Gà");
+        if (backUp) SaveBackups.TakeAtStart(store, _ => { });
+    }
+
+    private static (int Code, string Stdout, string Stderr) Run(params string[] args)
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        var code = new HostLauncher(stdout, stderr, _ => null).Run(args);
+        return (code, stdout.ToString(), stderr.ToString());
+    }
+}
