@@ -33,7 +33,6 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
             stderr.WriteLine($"DongXanh: {e.Message} (try --help)");
             return BadCommandLine;
         }
-        if (options.ListBackups || options.RestoreBackup != null) return new BackupCommands(stdout, stderr).Run(options);
         if (!options.ShowHelp) return Launch(options);
         stdout.WriteLine(OptionParser.Usage);
         return Ok;
@@ -47,6 +46,7 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
                 + "absolute path, and the user database names none); start the game with --save-dir DIR");
             return CannotStart;
         }
+        if (options.ListBackups || options.RestoreBackup != null) return new BackupCommands(stdout, stderr).Run(options);
 
         // The store logs before the log file exists: it may not be ours to rotate until the lock is held.
         var early = new List<string>();
@@ -162,6 +162,10 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
     {
         var services = new RuntimeServices(store, log, new SystemWallClock(), new DesktopDevice(options.Language),
             new DesktopActivity(log), sprites, input);
-        return GameApp.Start(services, new GameOptions { RecoveredDamagedSave = store.RecoveredDamagedSave });
+        return GameApp.Start(services, new GameOptions
+        {
+            RecoveredDamagedSave = store.RecoveredDamagedSave,
+            BackupCount = SaveBackups.List(store.SaveDirectory).Count,
+        });
     }
 }

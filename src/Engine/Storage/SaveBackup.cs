@@ -33,10 +33,10 @@ public sealed record SaveBackup(string Path, DateTime TakenUtc, long Size)
             using var check = connection.CreateCommand();
             check.CommandText = "PRAGMA quick_check";
             var verdict = check.ExecuteScalar() as string;
-            check.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'prefs'";
-            if (verdict != "ok" || check.ExecuteScalar() is not 1L)
+            // A layout the game would set aside at once is no farm to go back to.
+            if ((verdict == "ok" ? SaveLayout.Problem(connection) : $"quick_check: {verdict}") is { } problem)
             {
-                throw new SaveBackupException($"the backup {Path} is damaged ({verdict}), so it cannot be restored");
+                throw new SaveBackupException($"the backup {Path} is damaged ({problem}), so it cannot be restored");
             }
         }
         catch (SqliteException e)

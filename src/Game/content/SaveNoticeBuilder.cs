@@ -11,13 +11,23 @@ internal static class SaveNoticeBuilder
     public static SceneObject Build(Runtime rt)
     {
         var root = Ui.ScreenCanvas("SaveNotice", 80);
-        var banner = Ui.Picture(root, "Banner", rt.Sprites.Get("ui/notice"), Ui.Top, new Vector2(0, -210), new Vector2(900, 140));
+        // With backups to go back to, the notice grows to say how: the game itself cannot restore one while it runs.
+        var backups = GameStatics.Options.BackupCount;
+        var height = backups > 0 ? 250f : 140f;
+        var banner = Ui.Picture(root, "Banner", rt.Sprites.Get("ui/notice"), Ui.Top, new Vector2(0, -140 - height / 2), new Vector2(900, height));
         banner.GetComponent<Image>()!.Fill = ImageFill.Simple;
         banner.AddComponent<Button>().OnClick.AddListener(() => root.SetActive(false));
-        Ui.Label(banner, "Text", Lang.Pick(rt,
+        var text = Lang.Pick(rt,
             "Bản lưu cũ bị hỏng nên đã được cất riêng. Trang trại mới bắt đầu từ đây.",
-            "Your old save was damaged and has been kept aside. A fresh farm starts here."),
-            Ui.Center, Vector2.Zero, new Vector2(840, 110), 28f, Palette.Ink);
+            "Your old save was damaged and has been kept aside. A fresh farm starts here.");
+        if (backups > 0)
+        {
+            var kept = backups == 1 ? "One backup of your farm is kept" : $"{backups} backups of your farm are kept";
+            text += "\n" + Lang.Pick(rt,
+                $"Còn {backups} bản sao lưu trang trại. Để quay lại: thoát game, chạy game với --list-backups để xem, rồi --restore-backup N để khôi phục bản N.",
+                kept + ". To go back: quit, run the game with --list-backups to see them, then --restore-backup N to restore one.");
+        }
+        Ui.Label(banner, "Text", text, Ui.Center, Vector2.Zero, new Vector2(840, height - 30), 28f, Palette.Ink);
         root.AddComponent(new SaveRecoveryNotice());
         return root;
     }

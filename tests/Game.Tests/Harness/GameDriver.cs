@@ -209,10 +209,10 @@ public sealed class GameDriver : IDisposable
     private Runtime Launch(SqlitePreferenceStore store)
     {
         Log = new MemoryLog();
-        if (TakeBackups) SaveBackups.TakeAtStart(Store, Log.Write);
+        if (TakeBackups) SaveBackups.TakeAtStart(store, Log.Write);
         Activity = new DesktopActivity(Log);
         var services = new RuntimeServices(store, Log, Clock, new DesktopDevice(Language), Activity, s_sprites, _input);
-        return GameApp.Start(services, new GameOptions { RecoveredDamagedSave = store.RecoveredDamagedSave });
+        return GameApp.Start(services, new GameOptions { RecoveredDamagedSave = store.RecoveredDamagedSave, BackupCount = SaveBackups.List(store.SaveDirectory).Count });
     }
 
     private static string NewDir()

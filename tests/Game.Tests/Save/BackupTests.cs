@@ -1,5 +1,7 @@
 using DongXanh.Engine.Storage;
+using DongXanh.Engine.UI;
 using DongXanh.Game.Tests.Harness;
+using Microsoft.Data.Sqlite;
 
 namespace DongXanh.Game.Tests.Save;
 
@@ -37,5 +39,35 @@ public sealed class BackupTests
         Assert.Equal(farms[0], game.Snapshot());
         game.RunUntilGameScene();
         Assert.Equal("odat0", Assert.Single(game.Runtime.FindAllWithTag("2")).Name);
+    }
+
+    [Theory]
+    [InlineData("en", 0, null)]
+    [InlineData("en", 1, "One backup of your farm is kept. To go back: quit, run the game with --list-backups")]
+    [InlineData("vi", 2, "Còn 2 bản sao lưu trang trại. Để quay lại: thoát game, chạy game với --list-backups")]
+    public void A_damaged_save_notice_tells_how_to_go_back_only_when_there_are_backups(string lang, int backups, string? howTo)
+    {
+        using var game = GameDriver.StartFresh(lang, seed: s => s.SetInt("FirstPlay", 13));
+        for (var i = 0; i < backups; i++)
+        {
+            game.Store.SetInt("Coin", i);
+            SaveBackups.TakeAtStart(game.Store, _ => { });
+        }
+        game.RunFrames(1);
+        // A trigger the start-up rewrite trips over: the save is set aside and a fresh farm starts.
+        using (var connection = new SqliteConnection($"Data Source={Path.Combine(game.SaveDir, "save.db")};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "CREATE TRIGGER no BEFORE DELETE ON prefs BEGIN SELECT RAISE(ABORT, 'no'); END";
+            command.ExecuteNonQuery();
+        }
+        game.RunUntilGameScene();
+        game.RunUntilGameScene();
+
+        var text = game.Get("SaveNotice").GetChild(0).GetChild(0).GetComponent<Text>()!.Value;
+        Assert.StartsWith(lang == "vi" ? "Bản lưu cũ bị hỏng" : "Your old save was damaged", text);
+        if (howTo is null) Assert.DoesNotContain("--restore-backup", text);
+        else Assert.Contains(howTo, text);
     }
 }
