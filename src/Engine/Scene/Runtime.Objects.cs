@@ -7,6 +7,9 @@ public sealed partial class Runtime
 {
     private readonly List<SceneObject> _objects = [];
     private readonly List<Behaviour> _behaviours = [];
+    // The behaviours with an Update or a FixedUpdate of their own, in the order of the full list.
+    private readonly List<Behaviour> _updaters = [];
+    private readonly List<Behaviour> _fixedUpdaters = [];
     private readonly List<Behaviour> _snapshot = [];
     private readonly List<Animator> _animators = [];
     private readonly List<Canvas> _canvases = [];
@@ -149,6 +152,9 @@ public sealed partial class Runtime
             case Canvas cv: _canvases.Add(cv); break;
             case Behaviour b:
                 _behaviours.Add(b);
+                var (update, fixedUpdate) = FrameHandlers.Of(b);
+                if (update) _updaters.Add(b);
+                if (fixedUpdate) _fixedUpdaters.Add(b);
                 if (!b.AwakeDone)
                 {
                     b.AwakeDone = true;
@@ -219,10 +225,10 @@ public sealed partial class Runtime
         return false;
     }
 
-    private void ForEachStarted(Action<Behaviour> call)
+    private void ForEachStarted(List<Behaviour> behaviours, Action<Behaviour> call)
     {
         _snapshot.Clear();
-        _snapshot.AddRange(_behaviours);
+        _snapshot.AddRange(behaviours);
         foreach (var b in _snapshot)
             if (b.StartDone && b.IsActiveAndEnabled) call(b);
         _snapshot.Clear();
@@ -291,12 +297,16 @@ public sealed partial class Runtime
         _dirty = true;
     }
 
+    private static bool IsGone(Behaviour b) => b.OwnerOrNull is not { IsDestroyed: false } || !b.GameObject.Components.Contains(b);
+
     private void Compact()
     {
         if (!_dirty) return;
         _dirty = false;
         _objects.RemoveAll(static o => o.IsDestroyed);
-        _behaviours.RemoveAll(static b => b.OwnerOrNull is not { IsDestroyed: false } || !b.GameObject.Components.Contains(b));
+        _behaviours.RemoveAll(IsGone);
+        _updaters.RemoveAll(IsGone);
+        _fixedUpdaters.RemoveAll(IsGone);
         _animators.RemoveAll(static a => a.OwnerOrNull is not { IsDestroyed: false });
         _canvases.RemoveAll(static c => c.OwnerOrNull is not { IsDestroyed: false });
         _waitingStart.RemoveAll(static b => b.OwnerOrNull is not { IsDestroyed: false });

@@ -168,7 +168,7 @@ public sealed partial class Runtime
         while (_fixedAccumulator + 1e-6f >= step)
         {
             _fixedAccumulator -= step;
-            ForEachStarted(b => b.FixedUpdate());
+            ForEachStarted(_fixedUpdaters, static b => b.FixedUpdate());
             Physics.Step();
             Input.NotifyFixedStep();
         }
@@ -176,7 +176,7 @@ public sealed partial class Runtime
 
     private void RunUpdate()
     {
-        ForEachStarted(b => b.Update());
+        ForEachStarted(_updaters, static b => b.Update());
         foreach (var a in _animators)
             if (a.IsActiveAndEnabled) a.Apply();
     }

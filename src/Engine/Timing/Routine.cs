@@ -19,6 +19,8 @@ public sealed class Routine
 
     internal Stack<IEnumerator> Stack { get; } = new();
 
+    internal long Sequence;
+
     internal double ResumeAt;
 
     internal long ResumeFrame;

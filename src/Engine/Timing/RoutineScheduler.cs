@@ -8,20 +8,35 @@ public sealed class RoutineScheduler
 {
     // Waits are compared with a small tolerance, so sixty frames of 1/60 s complete a one-second wait.
     private const double Tolerance = 1e-6;
-    private readonly List<Routine> _routines = [];
-    private readonly List<Routine> _snapshot = [];
+    // Routines waiting for a time sit in a queue by that time, so a frame looks only at those that are due.
+    private readonly PriorityQueue<Routine, (double At, long Sequence)> _timed = new();
+    // Waits for the next frame or a condition, and due routines whose object is hidden: looked at every frame.
+    private readonly List<Routine> _watched = [];
+    private readonly List<Routine> _due = [];
+    private static readonly Comparison<Routine> s_startOrder = static (a, b) => a.Sequence.CompareTo(b.Sequence);
     private readonly GameClock _clock;
+    private long _nextSequence;
 
     internal RoutineScheduler(GameClock clock) => _clock = clock;
 
     /// <summary>Number of routines and delayed calls pending.</summary>
-    public int Count => _routines.Count(static r => !r.IsDone);
+    public int Count
+    {
+        get
+        {
+            var n = _watched.Count(static r => !r.IsDone);
+            foreach (var (r, _) in _timed.UnorderedItems)
+                if (!r.IsDone) n++;
+            return n;
+        }
+    }
 
     internal Routine Start(Behaviour owner, IEnumerator body)
     {
         var r = new Routine(owner, body);
         Track(r);
         Advance(r);
+        Place(r);
         return r;
     }
 
@@ -33,6 +48,7 @@ public sealed class RoutineScheduler
             ResumeAt = _clock.Time + delay,
         };
         Track(r);
+        Place(r);
     }
 
     // Finished routines are only marked here; the list is compacted once per tick.
@@ -51,17 +67,33 @@ public sealed class RoutineScheduler
     /// <summary>Resumes every routine whose wait is over; routines of hidden objects wait.</summary>
     internal void Tick()
     {
-        _snapshot.Clear();
-        _snapshot.AddRange(_routines);
-        foreach (var r in _snapshot)
+        var now = _clock.Time + Tolerance;
+        while (_timed.TryPeek(out _, out var wait) && wait.At <= now) _due.Add(_timed.Dequeue());
+        _due.AddRange(_watched);
+        _watched.Clear();
+        if (_due.Count == 0) return;
+        // In the order they were started, as they have always resumed; those started now wait for the next frame.
+        if (_due.Count > 1) _due.Sort(s_startOrder);
+        foreach (var r in _due)
         {
-            if (r.IsDone || !r.Owner.IsActiveAndEnabled) continue;
-            if (!IsDue(r)) continue;
+            if (r.IsDone) continue;
+            if (!r.Owner.IsActiveAndEnabled || !IsDue(r))
+            {
+                _watched.Add(r);
+                continue;
+            }
             if (r.InvokeName != null) { RunInvoke(r); continue; }
             Advance(r);
+            Place(r);
         }
-        _snapshot.Clear();
-        _routines.RemoveAll(static r => r.IsDone);
+        _due.Clear();
+    }
+
+    private void Place(Routine r)
+    {
+        if (r.IsDone) return;
+        if (r.Until != null || r.ResumeFrame > 0) _watched.Add(r);
+        else _timed.Enqueue(r, (r.ResumeAt, r.Sequence));
     }
 
     private bool IsDue(Routine r)
@@ -123,7 +155,7 @@ public sealed class RoutineScheduler
 
     private void Track(Routine r)
     {
-        _routines.Add(r);
+        r.Sequence = ++_nextSequence;
         var owned = r.Owner.OwnedRoutines;
         if (owned.Count > 8) owned.RemoveAll(static o => o.IsDone);
         owned.Add(r);

@@ -29,8 +29,10 @@ public sealed class UiSystem
     public SceneObject? HitTest(Vector2 pixel)
     {
         SceneObject? best = null;
-        foreach (var canvas in _runtime.SortedCanvases())
+        var canvases = _runtime.SortedCanvases();
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             if (canvas.Mode == CanvasMode.World && !canvas.Interactive) continue;
             Walk(canvas.GameObject, pixel, null, ref best);
         }
