@@ -1,3 +1,4 @@
+using System.Runtime;
 using DongXanh.Desktop.Input;
 using DongXanh.Desktop.Rendering;
 using DongXanh.Desktop.Text;
@@ -23,6 +24,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     private readonly string? _screenshot;
     private readonly SdlButtonWatch? _clicks;
     private PlaySession? _session;
+    private readonly FrameLimiter _limiter = FrameLimiter.ForDisplay();
     private SpriteAtlas? _atlas;
     private Painter? _painter;
     private FrameRenderer? _renderer;
@@ -59,20 +61,33 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     /// <summary>The mouse and keyboard, for the runtime's services.</summary>
     public IInputSource Input { get; }
 
+    /// <summary>Draw calls of the last frame drawn, as the graphics device counted them.</summary>
+    public int LastDrawCalls { get; private set; }
+
     /// <summary>Opens the window and runs the session's game until it quits.</summary>
     public void Play(PlaySession session)
     {
         _session = session;
         Run();
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        _log.Write($"host: {LastDrawCalls} draw calls in the last frame, peak working set {self.PeakWorkingSet64 >> 20} MiB");
     }
 
     protected override void LoadContent()
     {
         var runtime = _session?.Runtime ?? throw new InvalidOperationException("the window was run without a game");
-        _atlas = new SpriteAtlas(GraphicsDevice, AtlasComposer.Compose(runtime.Sprites.All.ToList(), _log));
+        var tallest = Math.Max(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        var scale = AtlasComposer.ScaleFor(tallest);
+        var composed = AtlasComposer.Compose(runtime.Sprites.All.ToList(), _log, scale);
+        _atlas = new SpriteAtlas(GraphicsDevice, composed);
+        _fonts.PlaceGlyphsOn(_atlas.Page(0), composed.GlyphSpace.Y);
         _painter = new Painter(GraphicsDevice, _atlas);
         _renderer = new FrameRenderer(GraphicsDevice, _painter, new UiPass(_painter, new TextPainter(_fonts)));
-        _log.Write($"host: window open, {runtime.Sprites.Count} sprites in the atlas");
+        var page = _atlas.Page(0);
+        _log.Write($"host: window open, {runtime.Sprites.Count} sprites at {scale:0.##}x on {_atlas.PageCount} atlas page(s), the first {page.Width}x{page.Height}");
+        // The pictures live on the GPU now; the copies in memory go back to the system at once.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     protected override void UnloadContent()
@@ -84,6 +99,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        _limiter.Wait();
         var runtime = _session!.Runtime;
         var keys = IsActive ? Keyboard.GetState() : default;
         if (runtime.HasQuit || QuitAsked(keys))
@@ -107,6 +123,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game
         var runtime = _session!.Runtime;
         if (runtime.HasQuit) return;
         _renderer!.Draw(runtime);
+        LastDrawCalls = (int)GraphicsDevice.Metrics.DrawCount;
         base.Draw(gameTime);
         if (!_finishing) return;
         if (_screenshot != null)

@@ -4,23 +4,38 @@ using Microsoft.Xna.Framework;
 namespace DongXanh.Desktop.Rendering;
 
 /// <summary>
-/// Rasterises every sprite once and packs them, with the few generated shapes the UI needs, into
-/// atlas pages, so a whole frame draws from one or two textures.
+/// Rasterises every sprite once, at the size it is drawn at, and packs them with the few generated
+/// shapes the UI needs into one atlas page. The page keeps a band free below the pictures for the
+/// font's glyphs, so a whole frame, text included, draws from one texture.
 /// </summary>
 internal static class AtlasComposer
 {
     public const int PageSize = 4096;
     public const int Padding = 2;
+
+    /// <summary>Rows kept free at the bottom of the first page for glyphs.</summary>
+    public const int GlyphBand = 512;
+
     private const int DiscDiameter = 128;
 
-    // Drawing the art at twice its size keeps it crisp when the player zooms in, as long as the
-    // atlas stays within about 8192² pixels in all.
-    private const long SupersampleBudget = 8192L * 8192L;
+    // The art may take about two thirds of a page, so it stays on one page with the glyph band.
+    private const long ArtBudget = PageSize * (long)(PageSize - GlyphBand) * 2 / 3;
+
+    // At rest the camera shows this many world units from the bottom of the window to the top.
+    private const float RestViewHeight = 10f;
+
+    /// <summary>
+    /// How large to draw the art: the pixels a world unit takes on a display this tall at rest, against
+    /// the art's own 128 per unit. Never above the art's own size, never below a quarter.
+    /// </summary>
+    public static float ScaleFor(int displayHeight) =>
+        Math.Clamp(displayHeight / RestViewHeight / Sprite.PixelsPerUnit, 0.25f, 1f);
 
     /// <summary>Builds the pages; a file that fails to rasterise is logged in one line and drawn as the placeholder.</summary>
-    public static ComposedAtlas Compose(IReadOnlyList<(Sprite Sprite, string File)> sprites, IDebugLog log)
+    public static ComposedAtlas Compose(IReadOnlyList<(Sprite Sprite, string File)> sprites, IDebugLog log, float scale)
     {
-        var factor = sprites.Sum(s => (long)s.Sprite.Width * s.Sprite.Height) * 4 <= SupersampleBudget ? 2f : 1f;
+        var area = sprites.Sum(s => (long)s.Sprite.Width * s.Sprite.Height);
+        var factor = MathF.Min(scale, MathF.Sqrt(ArtBudget / (float)Math.Max(1L, area)));
         var images = RasterizeAll(sprites, factor, log);
         var generated = new[]
         {
@@ -30,7 +45,7 @@ internal static class AtlasComposer
         };
         var all = images.Where(i => i != null).Cast<RasterImage>().Concat(generated).ToList();
         var spots = ShelfPacker.Pack(all.Select(i => (i.Width, i.Height)).ToList(), PageSize, Padding);
-        var pages = ComposePages(all, spots);
+        var pages = ComposePages(all, spots, out var artHeight);
         AtlasRegion RegionOf(int k) => new(spots[k].Page, new Rectangle(spots[k].X, spots[k].Y, all[k].Width, all[k].Height));
 
         var n = all.Count;
@@ -40,7 +55,8 @@ internal static class AtlasComposer
         var regions = new Dictionary<string, AtlasRegion>(StringComparer.Ordinal);
         for (int i = 0, k = 0; i < sprites.Count; i++)
             regions[sprites[i].Sprite.Id] = images[i] == null ? placeholder : RegionOf(k++);
-        return new ComposedAtlas(pages, regions, placeholder, white, RegionOf(n - 1));
+        var glyphs = new Rectangle(0, artHeight, pages[0].Width, pages[0].Height - artHeight);
+        return new ComposedAtlas(pages, regions, placeholder, white, RegionOf(n - 1), glyphs);
     }
 
     private static RasterImage?[] RasterizeAll(IReadOnlyList<(Sprite Sprite, string File)> sprites, float factor, IDebugLog log)
@@ -74,8 +90,10 @@ internal static class AtlasComposer
         return (Math.Max(1, (int)MathF.Round(sprite.Width * f)), Math.Max(1, (int)MathF.Round(sprite.Height * f)));
     }
 
-    private static List<RasterImage> ComposePages(List<RasterImage> images, PackedSpot[] spots)
+    // The first page is a full page wide, with the glyph band below its art (artHeight rows).
+    private static List<RasterImage> ComposePages(List<RasterImage> images, PackedSpot[] spots, out int artHeight)
     {
+        artHeight = 0;
         var pageCount = spots.Length == 0 ? 0 : spots.Max(s => s.Page) + 1;
         var pages = new List<RasterImage>(pageCount);
         for (var p = 0; p < pageCount; p++)
@@ -87,6 +105,12 @@ internal static class AtlasComposer
                 if (spots[i].Page != p) continue;
                 width = Math.Max(width, spots[i].X + images[i].Width + Padding);
                 height = Math.Max(height, spots[i].Y + images[i].Height + Padding);
+            }
+            if (p == 0)
+            {
+                artHeight = height;
+                width = PageSize;
+                height = Math.Min(PageSize, height + GlyphBand);
             }
             var page = new RasterImage(width, height, new byte[width * height * 4]);
             for (var i = 0; i < spots.Length; i++)

@@ -1,8 +1,10 @@
+using Microsoft.Xna.Framework;
+
 namespace DongXanh.Desktop.Rendering;
 
 /// <summary>The atlas in memory before it goes to the GPU: page pixels and where each picture landed.</summary>
 internal sealed class ComposedAtlas(IReadOnlyList<RasterImage> pages, IReadOnlyDictionary<string, AtlasRegion> regions,
-    AtlasRegion placeholder, AtlasRegion white, AtlasRegion disc)
+    AtlasRegion placeholder, AtlasRegion white, AtlasRegion disc, Rectangle glyphSpace)
 {
     public IReadOnlyList<RasterImage> Pages { get; } = pages;
 
@@ -17,4 +19,7 @@ internal sealed class ComposedAtlas(IReadOnlyList<RasterImage> pages, IReadOnlyD
 
     /// <summary>A white disc whose quarters round the corners of plain rectangles.</summary>
     public AtlasRegion Disc { get; } = disc;
+
+    /// <summary>The free band of the first page that the font fills with glyphs.</summary>
+    public Rectangle GlyphSpace { get; } = glyphSpace;
 }

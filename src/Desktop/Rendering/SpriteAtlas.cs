@@ -33,6 +33,8 @@ internal sealed class SpriteAtlas : IDisposable
 
     public Texture2D Page(int index) => _pages[index];
 
+    public int PageCount => _pages.Length;
+
     /// <summary>The sprite's region; art the atlas does not have draws as the placeholder.</summary>
     public AtlasRegion Find(Sprite sprite)
     {

@@ -1,15 +1,19 @@
 using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace DongXanh.Desktop.Text;
 
 /// <summary>The game's fonts at any size: a regular face and, when there is one, a real bold face.</summary>
 internal sealed class FontBook : ITextMeasurer, IDisposable
 {
-    private readonly FontSystem _regular = new();
+    private readonly byte[] _regularData;
     private readonly FontSystem? _bold;
+    private FontSystem _regular = new();
 
     public FontBook(byte[] regular, byte[]? bold)
     {
+        _regularData = regular;
         _regular.AddFont(regular);
         if (bold == null) return;
         _bold = new FontSystem();
@@ -26,6 +30,22 @@ internal sealed class FontBook : ITextMeasurer, IDisposable
         // A broken bold face only costs the bold; the regular one still draws everything.
         var bold = files.Bold == null ? null : Read(files.Bold, out _);
         return new FontBook(regular, bold);
+    }
+
+    /// <summary>
+    /// Puts the regular face's glyphs on a texture that already holds other pictures, outside the used rows,
+    /// so text and pictures draw from one texture. Glyphs laid out before are dropped and made again there.
+    /// </summary>
+    public void PlaceGlyphsOn(Texture2D texture, int usedRows)
+    {
+        var placed = new FontSystem(new FontSystemSettings
+        {
+            ExistingTexture = texture,
+            ExistingTextureUsedSpace = new Rectangle(0, 0, texture.Width, usedRows),
+        });
+        placed.AddFont(_regularData);
+        _regular.Dispose();
+        _regular = placed;
     }
 
     /// <summary>The face at a size; sizes are whole pixels so zooming does not fill the glyph cache with near-copies.</summary>

@@ -12,6 +12,7 @@ public sealed partial class Runtime
     private readonly List<Behaviour> _fixedUpdaters = [];
     private readonly List<Behaviour> _snapshot = [];
     private readonly List<Animator> _animators = [];
+    private readonly List<Component> _drawables = [];
     private readonly List<Canvas> _canvases = [];
     private readonly List<Canvas> _sortedCanvases = [];
     private readonly List<Behaviour> _startQueue = [];
@@ -109,6 +110,9 @@ public sealed partial class Runtime
     /// <summary>Every live object, shown or hidden, in creation order.</summary>
     public IReadOnlyList<SceneObject> AllObjects => _objects;
 
+    /// <summary>Every live sprite renderer, particle effect and tile map, shown or hidden, in the order they became live.</summary>
+    public IReadOnlyList<Component> Drawables => _drawables;
+
     /// <summary>Live shown canvases by sorting order: screen roots and world canvases. The list is reused each call.</summary>
     public IReadOnlyList<Canvas> SortedCanvases()
     {
@@ -149,6 +153,7 @@ public sealed partial class Runtime
         switch (c)
         {
             case Animator a: _animators.Add(a); break;
+            case SpriteRenderer or ParticleEffect or TileMap: _drawables.Add(c); break;
             case Canvas cv: _canvases.Add(cv); break;
             case Behaviour b:
                 _behaviours.Add(b);
@@ -308,6 +313,7 @@ public sealed partial class Runtime
         _updaters.RemoveAll(IsGone);
         _fixedUpdaters.RemoveAll(IsGone);
         _animators.RemoveAll(static a => a.OwnerOrNull is not { IsDestroyed: false });
+        _drawables.RemoveAll(static d => d.OwnerOrNull is not { IsDestroyed: false } owner || !owner.Components.Contains(d));
         _canvases.RemoveAll(static c => c.OwnerOrNull is not { IsDestroyed: false });
         _waitingStart.RemoveAll(static b => b.OwnerOrNull is not { IsDestroyed: false });
     }

@@ -19,8 +19,13 @@ public sealed partial class SceneObject
     // so it is worked out at each read rather than cached.
     private bool _underUi;
 
+    private bool _inCanvas;
+
     /// <summary>True when this object or an ancestor is a UI element, so its world position follows the layout.</summary>
     internal bool IsUnderUi => _underUi;
+
+    /// <summary>True when this object or an ancestor holds a canvas: what it shows is drawn with that canvas.</summary>
+    public bool InCanvas => _inCanvas;
 
     /// <summary>Local position relative to the parent (pixels for UI elements, world units otherwise).</summary>
     public Vector3 LocalPosition
@@ -145,6 +150,7 @@ public sealed partial class SceneObject
     {
         _activeInHierarchy = _activeSelf && (Parent?._activeInHierarchy ?? true);
         _underUi = IsUiElement || (Parent?._underUi ?? false);
+        _inCanvas = Canvas != null || (Parent?._inCanvas ?? false);
         _worldStale = true;
         TouchColliders();
         foreach (var child in _children) child.HierarchyChanged();

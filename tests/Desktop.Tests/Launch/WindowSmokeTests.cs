@@ -24,7 +24,12 @@ public sealed class WindowSmokeTests
         for (var i = 0; i < image.Data.Length; i += 3) colours.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]);
         Assert.True(colours.Count > 50, $"only {colours.Count} colours: the frame looks blank");
         Assert.NotNull(SaveFiles.Value(save, "_datetimeOld"));
+        var log = File.ReadAllText(Path.Combine(save, "player.log"));
         // Clicks are watched on the SDL that MonoGame loaded, not read once a frame.
-        Assert.DoesNotContain("no SDL library", File.ReadAllText(Path.Combine(save, "player.log")));
+        Assert.DoesNotContain("no SDL library", log);
+        // The farm, its HUD and its labels come from one atlas page, so the frame is a handful of draw calls.
+        var drawn = System.Text.RegularExpressions.Regex.Match(log, @"host: (\d+) draw calls in the last frame");
+        Assert.True(drawn.Success, "the log does not say how many draw calls the last frame took");
+        Assert.InRange(int.Parse(drawn.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1, 4);
     }
 }

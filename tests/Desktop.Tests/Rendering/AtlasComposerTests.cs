@@ -23,7 +23,7 @@ public sealed class AtlasComposerTests
         var log = new MemoryLog();
 
         var atlas = AtlasComposer.Compose(
-            [(new Sprite("ui/good", 4, 2), tmp.Combine("good.svg")), (new Sprite("ui/broken", 4, 2), tmp.Combine("broken.svg"))], log);
+            [(new Sprite("ui/good", 4, 2), tmp.Combine("good.svg")), (new Sprite("ui/broken", 4, 2), tmp.Combine("broken.svg"))], log, scale: 2f);
 
         Assert.Equal(atlas.Placeholder, atlas.Regions["ui/broken"]);
         Assert.Contains("ui/broken", Assert.Single(log.Lines));

@@ -52,6 +52,26 @@ public sealed class WorldPassTests
         Assert.Equal(["ground"], pass.Maps.Select(m => m.GameObject.Name));
     }
 
+    [Fact]
+    public void Pictures_out_of_view_are_left_out_and_those_reaching_into_it_stay()
+    {
+        using var world = new TestRuntime();
+        var rt = world.Runtime;
+        Picture(rt, "inside", order: 0, y: 0f);
+        // The picture is half a unit across, so one centred 0.2 past the edge still shows its side.
+        Picture(rt, "edge", order: 0, y: 5.2f);
+        Picture(rt, "above", order: 0, y: 6f);
+        Picture(rt, "far", order: 0, y: 0f).LocalPosition = new Vector3(100f, 0f, 0f);
+        var scaled = Picture(rt, "scaledUp", order: 0, y: 0f);
+        scaled.LocalPosition = new Vector3(11f, 0f, 0f);
+        scaled.LocalScale = new Vector3(8f, 8f, 1f);
+
+        var pass = new WorldPass();
+        pass.Gather(rt, rt.SortedCanvases(), (new Vector2(-9f, -5f), new Vector2(9f, 5f)));
+
+        Assert.Equal(["edge", "inside", "scaledUp"], pass.Items.Select(i => i.Drawable.GameObject.Name).Order());
+    }
+
     private static SceneObject Picture(Runtime rt, string name, int order, float y)
     {
         var o = new SceneObject(name) { LocalPosition = new Vector3(0, y, 0) };
