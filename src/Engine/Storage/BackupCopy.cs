@@ -1,15 +1,11 @@
-using System.Buffers.Binary;
-using System.Globalization;
-using System.Security.Cryptography;
-using System.Text;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
 namespace DongXanh.Engine.Storage;
 
 /// <summary>
-/// The low-level work of a backup: SQLite's online backup from save.db into a new file, a hash of a
-/// database's rows to tell whether anything changed, and read-only connections that never write.
+/// The low-level work of a backup: SQLite's online backup from save.db into a new file, putting it
+/// in place whole, comparing it with the newest, and read-only connections that never write.
 /// </summary>
 internal static class BackupCopy
 {
@@ -33,62 +29,71 @@ internal static class BackupCopy
     public static long SizeOf(SqliteConnection connection) =>
         Scalar(connection, "PRAGMA page_count") * Scalar(connection, "PRAGMA page_size");
 
-    /// <summary>The number of rows of prefs and a hash of all of them in key order: equal hashes, equal saves.</summary>
-    public static (long Rows, string Hash) HashRows(SqliteConnection connection)
-    {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        using var select = connection.CreateCommand();
-        select.CommandText = "SELECT key, type, value FROM prefs ORDER BY key";
-        using var reader = select.ExecuteReader();
-        long rows = 0;
-        while (reader.Read())
-        {
-            rows++;
-            for (var column = 0; column < 3; column++)
-            {
-                Append(hash, reader.GetValue(column));
-            }
-        }
-
-        return (rows, Convert.ToHexString(hash.GetHashAndReset()));
-    }
+    /// <summary>Whether prefs holds any row at all.</summary>
+    public static bool HasRows(SqliteConnection connection) => Scalar(connection, "SELECT EXISTS (SELECT 1 FROM prefs)") == 1;
 
     /// <summary>
-    /// Copies the source database into a new file at the path, in steps; the file appears under its
-    /// name only once it is whole and on disk. <paramref name="copied"/> hears (pages done, pages in all) after each step.
+    /// Copies the source database, in steps, into a new file at the path; a copy that fails leaves no
+    /// file. <paramref name="copied"/> hears (pages done, pages in all) after each step.
     /// </summary>
     public static void Copy(SqliteConnection source, string path, Action<int, int>? copied)
     {
-        var partial = path + BackupFolder.PartialSuffix;
         try
         {
-            using (var destination = new SqliteConnection(new SqliteConnectionStringBuilder
+            using var destination = new SqliteConnection(new SqliteConnectionStringBuilder
             {
-                DataSource = partial,
+                DataSource = path,
                 Mode = SqliteOpenMode.ReadWriteCreate,
                 Pooling = false,
-            }.ToString()))
-            {
-                destination.Open();
-                // The finished file is flushed to disk once, below, before it takes its name.
-                Execute(destination, "PRAGMA synchronous = OFF");
-                Step(source, destination, copied);
-                // The copy carries the save's WAL mark; a plain journal lets it be read where nothing may be written.
-                Execute(destination, "PRAGMA journal_mode = DELETE");
-            }
-
-            using (var file = new FileStream(partial, FileMode.Open, FileAccess.ReadWrite))
-            {
-                file.Flush(flushToDisk: true);
-            }
-
-            File.Move(partial, path);
+            }.ToString());
+            destination.Open();
+            // The finished file is flushed to disk once, by the caller, before it takes its name.
+            Execute(destination, "PRAGMA synchronous = OFF");
+            Step(source, destination, copied);
+            // The copy carries the save's WAL mark; a plain journal lets it be read where nothing may be written.
+            Execute(destination, "PRAGMA journal_mode = DELETE");
         }
         catch
         {
-            File.Delete(partial);
+            File.Delete(path);
             throw;
         }
+    }
+
+    /// <summary>Puts a finished copy on disk, then gives it its name, so a name always means a whole file.</summary>
+    public static void Publish(string partial, string path)
+    {
+        using (var file = new FileStream(partial, FileMode.Open, FileAccess.ReadWrite))
+        {
+            file.Flush(flushToDisk: true);
+        }
+
+        File.Move(partial, path);
+    }
+
+    /// <summary>Whether two files hold the same bytes.</summary>
+    public static bool SameBytes(string a, string b)
+    {
+        using var first = File.OpenRead(a);
+        using var second = File.OpenRead(b);
+        if (first.Length != second.Length)
+        {
+            return false;
+        }
+
+        var left = new byte[1 << 16];
+        var right = new byte[1 << 16];
+        int read;
+        while ((read = first.Read(left)) > 0)
+        {
+            second.ReadExactly(right.AsSpan(0, read));
+            if (!left.AsSpan(0, read).SequenceEqual(right.AsSpan(0, read)))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static void Step(SqliteConnection source, SqliteConnection destination, Action<int, int>? copied)
@@ -119,26 +124,6 @@ internal static class BackupCopy
         {
             raw.sqlite3_backup_finish(backup);
         }
-    }
-
-    // Each value goes in with its storage class and length, so 1, 1.0 and "1" never hash alike
-    // and no two rows can run into each other.
-    private static void Append(IncrementalHash hash, object value)
-    {
-        var (storage, text) = value switch
-        {
-            long l => ('i', l.ToString(CultureInfo.InvariantCulture)),
-            double d => ('r', d.ToString("R", CultureInfo.InvariantCulture)),
-            string s => ('t', s),
-            byte[] b => ('b', Convert.ToBase64String(b)),
-            _ => ('n', ""),
-        };
-        var bytes = Encoding.UTF8.GetBytes(text);
-        Span<byte> head = stackalloc byte[5];
-        head[0] = (byte)storage;
-        BinaryPrimitives.WriteInt32LittleEndian(head[1..], bytes.Length);
-        hash.AppendData(head);
-        hash.AppendData(bytes);
     }
 
     private static long Scalar(SqliteConnection connection, string sql)

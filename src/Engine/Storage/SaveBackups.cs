@@ -49,8 +49,7 @@ public static class SaveBackups
         }
 
         using var source = BackupCopy.OpenReadOnly(dbPath);
-        var (rows, hash) = BackupCopy.HashRows(source);
-        if (rows == 0)
+        if (!BackupCopy.HasRows(source))
         {
             return new BackupResult(null, true, "no backup, the save is empty");
         }
@@ -65,28 +64,19 @@ public static class SaveBackups
         var folder = BackupFolder.PathIn(saveDirectory);
         Directory.CreateDirectory(folder);
         BackupFolder.RemovePartials(folder);
-        if (BackupFolder.List(saveDirectory).FirstOrDefault() is { } newest && HoldsRows(newest, hash))
+        var path = BackupFolder.NewPath(folder, utcNow);
+        var partial = path + BackupFolder.PartialSuffix;
+        BackupCopy.Copy(source, partial, copied);
+        // A copy of an unchanged save is the newest backup byte for byte: the copy is cheaper than any
+        // hash of the rows, and the comparison of two files cheaper still.
+        if (BackupFolder.List(saveDirectory).FirstOrDefault() is { } newest && BackupCopy.SameBytes(partial, newest.Path))
         {
+            File.Delete(partial);
             return new BackupResult(newest, false, $"no backup, the save is unchanged since {newest.Path}");
         }
 
-        var path = BackupFolder.NewPath(folder, utcNow);
-        BackupCopy.Copy(source, path, copied);
+        BackupCopy.Publish(partial, path);
         var backup = new SaveBackup(path, utcNow.AddTicks(-(utcNow.Ticks % TimeSpan.TicksPerSecond)), new FileInfo(path).Length);
-        return new BackupResult(backup, false, $"backed up to {path} ({rows} keys)");
-    }
-
-    // A backup that cannot be read holds nothing we can count on, so the save is copied afresh.
-    private static bool HoldsRows(SaveBackup backup, string hash)
-    {
-        try
-        {
-            using var connection = BackupCopy.OpenReadOnly(backup.Path);
-            return BackupCopy.HashRows(connection).Hash == hash;
-        }
-        catch (Microsoft.Data.Sqlite.SqliteException)
-        {
-            return false;
-        }
+        return new BackupResult(backup, false, $"backed up to {path} ({size / 1024} KB)");
     }
 }

@@ -24,8 +24,8 @@ internal static class SaveNoticeBuilder
         {
             var kept = backups == 1 ? "One backup of your farm is kept" : $"{backups} backups of your farm are kept";
             text += "\n" + Lang.Pick(rt,
-                $"Còn {backups} bản sao lưu trang trại. Để quay lại: thoát game, chạy game với --list-backups để xem, rồi --restore-backup N để khôi phục bản N.",
-                kept + ". To go back: quit, run the game with --list-backups to see them, then --restore-backup N to restore one.");
+                $"Còn {backups} bản sao lưu trang trại. Để quay lại: thoát game, chạy game với --list-backups để xem danh sách, rồi với --restore-backup N để khôi phục một bản.",
+                kept + ". To go back: quit, then run the game with --list-backups, and with --restore-backup N to restore one.");
         }
         Ui.Label(banner, "Text", text, Ui.Center, Vector2.Zero, new Vector2(840, height - 30), 28f, Palette.Ink);
         root.AddComponent(new SaveRecoveryNotice());

@@ -13,7 +13,7 @@ public sealed class BackupKillTests
         var olderBytes = File.ReadAllBytes(older.Path);
         // Big enough that the copy takes several steps, so the kill lands with it half made.
         WriteFarm(dir, "second", 60_000);
-        var save = Hash(dir.DbPath);
+        var save = Rows(dir.DbPath);
 
         using (var child = StoreChildProcess.Start("backup", dir.Dir))
         {
@@ -23,14 +23,14 @@ public sealed class BackupKillTests
             await child.KillAsync();
         }
 
-        Assert.Equal(save, Hash(dir.DbPath));
+        Assert.Equal(save, Rows(dir.DbPath));
         Assert.Equal([older], SaveBackups.List(dir.Dir));
         Assert.Equal(olderBytes, File.ReadAllBytes(older.Path));
         Assert.Single(Directory.GetFiles(Path.Combine(dir.Dir, "backups"), "*.partial"));
 
         // The next launch clears what the killed copy left and backs the save up whole.
         var next = SaveBackups.TakeAtStart(dir.Dir, _ => { }, TimeProvider.System, null)!;
-        Assert.Equal(save, Hash(next.Path));
+        Assert.Equal(save, Rows(next.Path));
         Assert.Empty(Directory.GetFiles(Path.Combine(dir.Dir, "backups"), "*.partial"));
     }
 
@@ -46,11 +46,15 @@ public sealed class BackupKillTests
         batch.Commit();
     }
 
-    private static string Hash(string path)
+    // The rows of a sound database, key for key.
+    private static IReadOnlyDictionary<string, object> Rows(string path)
     {
-        using var connection = BackupCopy.OpenReadOnly(path);
-        Assert.Equal("ok", Scalar(connection, "PRAGMA quick_check"));
-        return BackupCopy.HashRows(connection).Hash;
+        using (var connection = BackupCopy.OpenReadOnly(path))
+        {
+            Assert.Equal("ok", Scalar(connection, "PRAGMA quick_check"));
+        }
+
+        return new SaveBackup(path, default, 0).ReadValues();
     }
 
     private static string Scalar(Microsoft.Data.Sqlite.SqliteConnection connection, string sql)

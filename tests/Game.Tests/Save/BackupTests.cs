@@ -32,7 +32,12 @@ public sealed class BackupTests
         for (var i = 0; i < 3; i++)
             Assert.Equal(farms[2 - i].Keys, backups[i].ReadValues().Keys.Order(StringComparer.Ordinal));
 
-        game.Quit();
+        // Killed twice on the loading screen: the first relaunch finds the third launch's farm, the
+        // second finds it again, unchanged, and copies nothing.
+        game.KillAndRelaunch();
+        game.KillAndRelaunch();
+        Assert.Equal(4, SaveBackups.List(game.SaveDir).Count);
+
         game.Store.Dispose();
         using (var restorer = SaveRestorer.Open(game.SaveDir)) restorer.Restore(restorer.Backups[^1]);
         game.KillAndRelaunch();
@@ -43,7 +48,7 @@ public sealed class BackupTests
 
     [Theory]
     [InlineData("en", 0, null)]
-    [InlineData("en", 1, "One backup of your farm is kept. To go back: quit, run the game with --list-backups")]
+    [InlineData("en", 1, "One backup of your farm is kept. To go back: quit, then run the game with --list-backups")]
     [InlineData("vi", 2, "Còn 2 bản sao lưu trang trại. Để quay lại: thoát game, chạy game với --list-backups")]
     public void A_damaged_save_notice_tells_how_to_go_back_only_when_there_are_backups(string lang, int backups, string? howTo)
     {
