@@ -1,6 +1,8 @@
-"""Fruit trees: an icon (96 x 96) and three growth pictures (160 x 200, trunk foot at the bottom middle).
+"""Fruit trees: an icon (96 x 96) and four pictures of a cycle (160 x 200, trunk foot at the bottom middle).
 
-Stage 1 is the staked sapling, stage 2 the grown tree (in blossom for the peach), stage 3 the tree in fruit.
+Stage 1 is the staked sapling, stage 2 the young tree, stage 3 the grown tree (in blossom for the peach) and
+stage 4 the tree in fruit. The drawings below know three phases (sapling, grown, in fruit); the young tree is
+the grown one drawn smaller about its foot.
 """
 from __future__ import annotations
 
@@ -207,12 +209,21 @@ def palm_tree(stage: int) -> str:
     return s
 
 
-def tree(kind: str, stage: int) -> str:
+def phase(kind: str, ph: int) -> str:
     if kind == "chuoi":
-        return banana_tree(stage)
+        return banana_tree(ph)
     if kind == "dua":
-        return palm_tree(stage)
-    return round_tree(kind, stage)
+        return palm_tree(ph)
+    return round_tree(kind, ph)
+
+
+YOUNG = .72  # the young tree's size against the grown one
+
+
+def tree(kind: str, stage: int) -> str:
+    if stage == 2:
+        return group(phase(kind, 2), f"translate({TX} {TY}) scale({YOUNG}) translate({-TX} {-TY})")
+    return phase(kind, {1: 1, 3: 2, 4: 3}[stage])
 
 
 def ticon_cam() -> str:
@@ -315,5 +326,5 @@ TICONS = {k: globals()[f"ticon_{k}"] for k in TREES}
 sheet = Sheet("trees")
 for _key in TREES:
     add(sheet, f"trees/{_key}_icon", 96, 96, TICONS[_key])
-    for _stage in (1, 2, 3):
+    for _stage in (1, 2, 3, 4):
         add(sheet, f"trees/{_key}_{_stage}", 160, 200, lambda k=_key, s=_stage: tree(k, s))

@@ -24,13 +24,9 @@ internal static class CropTemplates
         crop.AddComponent(new BoxCollider { World = ContactWorld.World2D, IsTrigger = false, Size = new Vector2(0.76f, 0.85f), Offset = new Vector2(0.4f, -0.22f) });
         var script = crop.AddComponent<NongsanScript>();
 
-        var panel = Ui.WorldCanvas("TimeObj", new Vector2(170, 60), 65, pixelsPerUnit: 96f);
+        var panel = TimePanel(rt);
         panel.LocalPosition = PictureAt + new Vector3(0f, 0.72f, 0f);
         panel.SetParent(crop, worldPositionStays: false);
-        var bubble = Ui.Picture(panel, "Panel", s.Get("ui/time_panel"), Ui.Center, Vector2.Zero, new Vector2(170, 60), blocks: false);
-        bubble.GetComponent<Image>()!.Fill = ImageFill.Simple;
-        Ui.Picture(bubble, "Clock", s.Get("ui/clock"), new Vector2(0f, 0.5f), new Vector2(28, 3), new Vector2(36, 36), blocks: false);
-        Ui.Label(bubble, "Text", "", Ui.Center, new Vector2(16, 3), new Vector2(120, 44), 32f, Palette.Ink);
 
         var picture = new SceneObject("Picture") { LocalPosition = PictureAt, LocalScale = new Vector3(1.2f, 1.2f, 1f) };
         picture.AddComponent(new SpriteRenderer { SortingOrder = 5 });
@@ -47,6 +43,18 @@ internal static class CropTemplates
         pointer.AddComponent<PointerBob>();
         pointer.SetParent(crop, worldPositionStays: false);
         return crop;
+    }
+
+    /// <summary>A remaining-time panel: a bubble (child 0) holding a clock and the time label (its second child).</summary>
+    public static SceneObject TimePanel(Runtime rt)
+    {
+        var s = rt.Sprites;
+        var panel = Ui.WorldCanvas("TimeObj", new Vector2(170, 60), 65, pixelsPerUnit: 96f);
+        var bubble = Ui.Picture(panel, "Panel", s.Get("ui/time_panel"), Ui.Center, Vector2.Zero, new Vector2(170, 60), blocks: false);
+        bubble.GetComponent<Image>()!.Fill = ImageFill.Simple;
+        Ui.Picture(bubble, "Clock", s.Get("ui/clock"), new Vector2(0f, 0.5f), new Vector2(28, 3), new Vector2(36, 36), blocks: false);
+        Ui.Label(bubble, "Text", "", Ui.Center, new Vector2(16, 3), new Vector2(120, 44), 32f, Palette.Ink);
+        return panel;
     }
 
     /// <summary>A reward canvas: child 0, its child 0, then the coin and experience labels.</summary>

@@ -1,6 +1,7 @@
 using DongXanh.Engine;
 using DongXanh.Game.Crops;
 using DongXanh.Game.Save;
+using DongXanh.Game.Trees;
 
 namespace DongXanh.Game.Content;
 
@@ -29,9 +30,9 @@ internal static class FarmKinds
         new("plot", false, null, () => new Login_Odat(), null),
         // Every crop shares one template; a crop finds its kind from its name.
         new("crop", false, (rt, _) => CropTemplates.Crop(rt), () => new Login_NongSan(), () => new LoadDataNongSan()),
-        new("tree", true, null, () => new Login_DataCay(), null),
+        new("tree", true, TreeTemplates.Tree, () => new Login_DataCay(), () => new LoadDataCay()),
         new("pen", true, null, () => new Login_DataChuong(), null),
-        new("decoration", true, null, () => new Login_DataTrangTri(), null),
+        new("decoration", true, DecorationTemplates.Decoration, () => new Login_DataTrangTri(), () => new LoadDataTrangTri()),
         new("animal", true, null, () => new Login_VatNuoi(), null),
         new("scenery", false, null, () => new Login_DataEnv(), () => new LoadDataEnv()),
     ];

@@ -98,7 +98,13 @@ public sealed class TileScript : Behaviour
         if (hit != null)
         {
             var o = hit.GameObject;
-            if (o.ChildCount > 0 && o.Tag is Tags.Plot or Tags.Tree) SetFinger(true);
+            if (o.ChildCount > 0 && o.Tag is Tags.Plot or Tags.Tree)
+            {
+                // The press is the start of a harvest sweep: a camera that panned along would keep the
+                // finger over the first crop or tree, and the sweep would never reach the next.
+                SetFinger(true);
+                CameraControl.Switch(false);
+            }
             return;
         }
         TapOnGround(oDatPos);

@@ -1,0 +1,33 @@
+using System.Numerics;
+using DongXanh.Engine;
+using DongXanh.Game.Trees;
+
+namespace DongXanh.Game.Content;
+
+/// <summary>The decoration templates, one per kind: the picture and press area on the object, the price tag its child.</summary>
+internal static class DecorationTemplates
+{
+    // The picture's foot, from the object: a bought decoration stands 0.7 above its cell's corner.
+    private const float FootY = -0.62f;
+
+    private static readonly Vector2 TagSize = new(230, 56);
+
+    /// <summary>The decoration of the catalog key.</summary>
+    public static SceneObject Decoration(Runtime rt, string key)
+    {
+        var sprite = rt.Sprites.Get($"decor/{key}");
+        var height = sprite?.WorldSize.Y ?? 1f;
+        var o = new SceneObject("decoration");
+        o.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = 5, Offset = new Vector2(TrangTriScript.OnCell.X, FootY + height / 2f) });
+        o.AddComponent(new BoxCollider { Size = FarmLayout.CellSize * 0.9f, Offset = TrangTriScript.OnCell });
+        o.AddComponent<TrangTriScript>();
+
+        var tag = Ui.WorldCanvas("TruCoin", TagSize, 76, pixelsPerUnit: 96f);
+        tag.LocalPosition = new Vector3(TrangTriScript.OnCell.X, FootY + height + 0.15f, 0f);
+        tag.SetParent(o, worldPositionStays: false);
+        tag.AddComponent<PriceTagRise>();
+        var backing = Ui.Box(tag, "Backing", Palette.Dim, Ui.Center, Vector2.Zero, TagSize, radius: 24f, blocks: false);
+        Ui.Label(backing, "Text", "", Ui.Center, new Vector2(0, 2), TagSize, 32f, Palette.Gold, outline: Palette.TextOutline);
+        return o;
+    }
+}
