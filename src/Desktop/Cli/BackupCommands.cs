@@ -56,20 +56,23 @@ internal sealed class BackupCommands(TextWriter stdout, TextWriter stderr)
         var number = options.RestoreBackup!.Value;
         if (number > backups.Count) return NoSuchBackup(restorer.SaveDirectory, options, backups.Count);
         var chosen = backups[number - 1];
-        SaveBackup? kept;
+        RestoreResult result;
         try
         {
-            kept = restorer.Restore(chosen);
+            result = restorer.Restore(chosen);
         }
-        catch (SaveBackupException e)
+        catch (Exception e) when (e is SaveBackupException or SaveDirectoryException)
         {
             stderr.WriteLine($"DongXanh: {e.Message}.");
             return HostLauncher.CannotStart;
         }
         stdout.WriteLine($"Restored the backup of {When(chosen)} ({Summary(chosen)}) over {Path.Combine(restorer.SaveDirectory, "save.db")}.");
-        stdout.WriteLine(kept is null
-            ? "The save it replaced was empty, so there was nothing to keep."
-            : $"The save it replaced is kept as the backup of {When(kept)}: restore that one to undo.");
+        stdout.WriteLine(result switch
+        {
+            { DamagedSetAsidePath: { } aside } => $"The save it replaced was damaged; it was moved aside to {aside}.",
+            { KeptAsBackup: { } kept } => $"The save it replaced is kept as the backup of {When(kept)}: restore that one to undo.",
+            _ => "The save it replaced was empty, so there was nothing to keep.",
+        });
         return HostLauncher.Ok;
     }
 

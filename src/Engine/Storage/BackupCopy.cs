@@ -29,6 +29,24 @@ internal static class BackupCopy
     public static long SizeOf(SqliteConnection connection) =>
         Scalar(connection, "PRAGMA page_count") * Scalar(connection, "PRAGMA page_size");
 
+    /// <summary>What is wrong with the database at the path, or null when it reads whole with the game's own layout.</summary>
+    public static string? Damage(string path)
+    {
+        try
+        {
+            using var connection = OpenReadOnly(path);
+            using var check = connection.CreateCommand();
+            check.CommandText = "PRAGMA quick_check";
+            var verdict = check.ExecuteScalar() as string;
+            // A layout the game would set aside at once is no farm either.
+            return verdict == "ok" ? SaveLayout.Problem(connection) : $"quick_check: {verdict}";
+        }
+        catch (SqliteException e)
+        {
+            return e.Message;
+        }
+    }
+
     /// <summary>Whether prefs holds any row at all.</summary>
     public static bool HasRows(SqliteConnection connection) => Scalar(connection, "SELECT EXISTS (SELECT 1 FROM prefs)") == 1;
 

@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace DongXanh.Engine.Storage;
 
 /// <summary>One backup of the save: its file, when it was taken (UTC) and its size in bytes.</summary>
@@ -27,21 +25,9 @@ public sealed record SaveBackup(string Path, DateTime TakenUtc, long Size)
     /// <summary>Throws SaveBackupException unless the file is a sound save with its table, so a restore never brings back damage.</summary>
     internal void CheckSound()
     {
-        try
+        if (BackupCopy.Damage(Path) is { } damage)
         {
-            using var connection = BackupCopy.OpenReadOnly(Path);
-            using var check = connection.CreateCommand();
-            check.CommandText = "PRAGMA quick_check";
-            var verdict = check.ExecuteScalar() as string;
-            // A layout the game would set aside at once is no farm to go back to.
-            if ((verdict == "ok" ? SaveLayout.Problem(connection) : $"quick_check: {verdict}") is { } problem)
-            {
-                throw new SaveBackupException($"the backup {Path} is damaged ({problem}), so it cannot be restored");
-            }
-        }
-        catch (SqliteException e)
-        {
-            throw new SaveBackupException($"the backup {Path} cannot be read, so it cannot be restored: {e.Message}", e);
+            throw new SaveBackupException($"the backup {Path} is damaged ({damage}), so it cannot be restored");
         }
     }
 }

@@ -34,15 +34,19 @@ public sealed class SaveRestorer : IDisposable
     }
 
     /// <summary>
-    /// Keeps the current save as a backup, then copies the backup over save.db. Returns the backup now
-    /// holding the replaced save, or null when there was none worth keeping. Throws SaveBackupException,
-    /// leaving save.db as it was, when the backup is damaged or the current save cannot be kept.
+    /// Keeps the current save, then copies the backup over save.db. A sound save is kept as a backup of
+    /// its own; a damaged one is moved aside, as the game would at its next start. Throws
+    /// SaveBackupException or SaveDirectoryException, leaving save.db as it was, when the backup is
+    /// damaged or the current save cannot be kept.
     /// </summary>
-    public SaveBackup? Restore(SaveBackup backup)
+    public RestoreResult Restore(SaveBackup backup)
     {
         backup.CheckSound();
-        var kept = KeepCurrent();
         var dbPath = Path.Combine(SaveDirectory, SaveDatabase.FileName);
+        SaveFileCheck.ThrowUnlessFileOrMissing(dbPath);
+        var kept = File.Exists(dbPath) && BackupCopy.Damage(dbPath) is not null
+            ? new RestoreResult(null, DamagedSave.MoveAside(dbPath, _clock.GetUtcNow().UtcDateTime))
+            : new RestoreResult(KeepCurrent(), null);
         try
         {
             using var source = BackupCopy.OpenReadOnly(backup.Path);

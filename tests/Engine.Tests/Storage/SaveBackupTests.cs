@@ -52,7 +52,7 @@ public sealed class SaveBackupTests
         SaveBackup? kept;
         using (var restorer = SaveRestorer.Open(dir.Dir, new FixedClock(s_t0.AddHours(1))))
         {
-            kept = restorer.Restore(restorer.Backups.Single());
+            kept = restorer.Restore(restorer.Backups.Single()).KeptAsBackup;
         }
 
         Assert.Equal(played, Values(dir));
@@ -171,6 +171,27 @@ public sealed class SaveBackupTests
 
         Assert.Equal(2, Values(dir)["Coin"]);
         Assert.Single(SaveBackups.List(dir.Dir));
+    }
+
+    [Fact]
+    public void ADamagedSaveIsMovedAsideWholeAndTheBackupPutInItsPlace()
+    {
+        using var dir = new TempSaveDir();
+        Write(dir, s => s.SetInt("Coin", 1));
+        var backup = Take(dir, s_t0)!;
+        var garbage = Enumerable.Repeat((byte)0x5A, 8192).ToArray();
+        File.WriteAllBytes(dir.DbPath, garbage);
+
+        RestoreResult result;
+        using (var restorer = SaveRestorer.Open(dir.Dir, new FixedClock(s_t0.AddHours(1))))
+        {
+            result = restorer.Restore(backup);
+        }
+
+        Assert.Null(result.KeptAsBackup);
+        Assert.Equal(dir.DbPath + ".damaged-20261224T090000Z", result.DamagedSetAsidePath);
+        Assert.Equal(garbage, File.ReadAllBytes(result.DamagedSetAsidePath!));
+        Assert.Equal(1, Values(dir)["Coin"]);
     }
 
     [Fact]
