@@ -24,6 +24,9 @@ internal sealed record HostOptions
     /// <summary>The TTF to draw text with, before any system font.</summary>
     public string? FontPath { get; init; }
 
+    /// <summary>Every rewarded video fails to load.</summary>
+    public bool AdsFail { get; init; }
+
     /// <summary>Debug log lines also go to stderr.</summary>
     public bool Verbose { get; init; }
 

@@ -15,6 +15,7 @@ internal static class OptionParser
           --run-for SECONDS   quit normally after this many seconds of game time
           --screenshot FILE   with --run-for, save the last frame drawn as a PNG (window only)
           --font PATH         draw text with this TTF font
+          --ads fail          every rewarded video fails to load (to see the game without one)
           --verbose           echo the debug log to stderr
           --list-backups      list the backups of the save, newest first, and stop
           --restore-backup N|latest
@@ -43,6 +44,7 @@ internal static class OptionParser
                 "--run-for" => options with { RunFor = Seconds(Value()) },
                 "--screenshot" => options with { Screenshot = NonEmpty(name, Value()) },
                 "--font" => options with { FontPath = NonEmpty(name, Value()) },
+                "--ads" => options with { AdsFail = AdsMode(Value()) },
                 "--headless" => options with { Headless = Flag(name, inline) },
                 "--verbose" => options with { Verbose = Flag(name, inline) },
                 "--list-backups" => options with { ListBackups = Flag(name, inline) },
@@ -96,6 +98,9 @@ internal static class OptionParser
 
     private static string Language(string value) =>
         value is "vi" or "en" ? value : throw new UsageException($"--lang must be vi or en, not '{value}'");
+
+    private static bool AdsMode(string value) =>
+        value == "fail" ? true : throw new UsageException($"--ads takes fail, not '{value}'");
 
     private static float Seconds(string value)
     {

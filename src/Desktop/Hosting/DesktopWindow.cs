@@ -14,7 +14,7 @@ namespace DongXanh.Desktop.Hosting;
 /// the runtime with the real elapsed time and draws it. Every way out (closing the window, Alt+F4,
 /// SIGTERM, the end of --run-for) goes through the runtime's quit so the farm is saved.
 /// </summary>
-internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game
+internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
 {
     private readonly GraphicsDeviceManager _graphics;
     private readonly FontBook _fonts;
@@ -32,6 +32,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game
     private Point _windowedSize = new(1280, 720);
     private bool _finishing;
     private bool _resizing;
+    private bool? _fullscreenAsked;
 
     public DesktopWindow(FontBook fonts, IDebugLog log, QuitSignal signal, RunTimer timer, string? screenshot)
     {
@@ -63,6 +64,13 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game
 
     /// <summary>Draw calls of the last frame drawn, as the graphics device counted them.</summary>
     public int LastDrawCalls { get; private set; }
+
+    /// <inheritdoc />
+    public bool IsFullscreen => _fullscreenAsked ?? _graphics.IsFullScreen;
+
+    // The settings panel asks during a frame; the switch happens before the next one, where F11's does.
+    /// <inheritdoc />
+    public void SetFullscreen(bool on) => _fullscreenAsked = on;
 
     /// <summary>Opens the window and runs the session's game until it quits.</summary>
     public void Play(PlaySession session)
@@ -109,6 +117,8 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game
             return;
         }
         if (Pressed(keys, Keys.F11)) ToggleFullscreen();
+        if (_fullscreenAsked is { } on && on != _graphics.IsFullScreen) ToggleFullscreen();
+        _fullscreenAsked = null;
         _lastKeys = keys;
         var pp = GraphicsDevice.PresentationParameters;
         runtime.ScreenSize = new System.Numerics.Vector2(pp.BackBufferWidth, pp.BackBufferHeight);

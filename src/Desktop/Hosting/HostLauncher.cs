@@ -128,7 +128,7 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
 
     private static int PlayHeadless(HostOptions options, SqlitePreferenceStore store, FileLog log, SpriteLibrary sprites, QuitSignal signal, RunTimer timer)
     {
-        using var session = new PlaySession(store, s => Start(options, s, log, sprites, new ScriptedInput()));
+        using var session = new PlaySession(store, s => Start(options, s, log, sprites, new ScriptedInput(), null));
         HeadlessLoop.Run(session, timer, signal);
         return Stopped(session.Runtime);
     }
@@ -143,7 +143,7 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
         using var audio = new SoundEffectBackend(log);
         using var session = new PlaySession(store, s =>
         {
-            var runtime = Start(options, s, log, sprites, window.Input);
+            var runtime = Start(options, s, log, sprites, window.Input, window);
             runtime.Audio.Backend = audio;
             return runtime;
         });
@@ -158,7 +158,8 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
         return Ok;
     }
 
-    private static Runtime Start(HostOptions options, SqlitePreferenceStore store, IDebugLog log, SpriteLibrary sprites, IInputSource input)
+    private static Runtime Start(HostOptions options, SqlitePreferenceStore store, IDebugLog log, SpriteLibrary sprites, IInputSource input,
+        IWindowMode? window)
     {
         var services = new RuntimeServices(store, log, new SystemWallClock(), new DesktopDevice(options.Language),
             new DesktopActivity(log), sprites, input);
@@ -166,6 +167,7 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
         {
             RecoveredDamagedSave = store.RecoveredDamagedSave,
             BackupCount = SaveBackups.List(store.SaveDirectory).Count,
+            AdsFail = options.AdsFail, SaveFolder = store.SaveDirectory, Window = window,
         });
     }
 }

@@ -11,4 +11,16 @@ public sealed record GameOptions
 
     /// <summary>The clips of the sound cues, by cue; null synthesises them.</summary>
     public IReadOnlyDictionary<string, Engine.Audio.AudioClip>? Sounds { get; init; }
+
+    /// <summary>Every rewarded video fails to load, so the player sees what happens without one.</summary>
+    public bool AdsFail { get; init; }
+
+    /// <summary>The ad unit the rewarded videos are asked for.</summary>
+    public string RewardedVideoAdUnit { get; init; } = "dongxanh-desktop-rewarded";
+
+    /// <summary>The folder the save lives in, shown in the settings; empty when not known.</summary>
+    public string SaveFolder { get; init; } = "";
+
+    /// <summary>The window's fullscreen switch, or null without a window.</summary>
+    public Engine.IWindowMode? Window { get; init; }
 }

@@ -74,15 +74,14 @@ public static class GameSceneBuilder
 
     private static void AssignSounds(GameController gc)
     {
-        AudioClip Clip(string cue) => GameStatics.Options.Sounds?.GetValueOrDefault(cue) ?? SoundBank.Synthesize(cue);
-        gc.ClickBtn = Clip("btn");
-        gc.ClickLuoi = Clip("luoi");
-        gc.Au_anItem = Clip("anitem");
-        gc.Au_levelUp = Clip("levelup");
-        gc.Au_Lock = Clip("lock");
-        gc.Au_MayXuc = Clip("mayxuc");
-        gc.Au_RemoveObj = Clip("remove");
-        gc.Au_XayNha = Clip("xaynha");
-        gc.Au_ReoHat = Clip("reohat");
+        gc.ClickBtn = SoundBank.For("btn");
+        gc.ClickLuoi = SoundBank.For("luoi");
+        gc.Au_anItem = SoundBank.For("anitem");
+        gc.Au_levelUp = SoundBank.For("levelup");
+        gc.Au_Lock = SoundBank.For("lock");
+        gc.Au_MayXuc = SoundBank.For("mayxuc");
+        gc.Au_RemoveObj = SoundBank.For("remove");
+        gc.Au_XayNha = SoundBank.For("xaynha");
+        gc.Au_ReoHat = SoundBank.For("reohat");
     }
 }

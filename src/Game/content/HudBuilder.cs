@@ -47,7 +47,7 @@ internal static class HudBuilder
         food.AddComponent(new Image { Color = Palette.Cream.WithAlpha(0.9f), CornerRadius = 20f });
 
         gc.HandOnShop = Ui.Picture(hud, "HandOnShop", s.Get("ui/hand"), Ui.BottomRight, new Vector2(-150, 170), new Vector2(96, 96), blocks: false);
-        gc.PanelSetting = SettingsPanel(rt, hud);
+        gc.PanelSetting = SettingsBuilder.Build(rt, hud);
         gc.MainCanvas = hud;
         return hud;
     }
@@ -59,15 +59,5 @@ internal static class HudBuilder
         b.OnEnter.AddListener(ui.OnPointerEnterBtn);
         b.OnExit.AddListener(ui.OnPointerExitBtn);
         return o;
-    }
-
-    private static SceneObject SettingsPanel(Runtime rt, SceneObject hud)
-    {
-        var panel = Ui.Picture(hud, "PanelSetting", rt.Sprites.Get("ui/panel_small"), Ui.TopRight, new Vector2(-300, -190), new Vector2(440, 190));
-        panel.GetComponent<Image>()!.Fill = ImageFill.Simple;
-        var title = Ads.Lang.Pick(rt, "Cài Đặt", "Settings");
-        Ui.Label(panel, "Title", title, Ui.Top, new Vector2(0, -44), new Vector2(400, 50), 34f, Palette.Ink);
-        Ui.Label(panel, "Info", "Đồng Xanh 1.0", Ui.Center, new Vector2(0, -20), new Vector2(400, 40), 26f, Palette.Ink);
-        return panel;
     }
 }

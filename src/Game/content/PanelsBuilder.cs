@@ -18,11 +18,7 @@ internal static class PanelsBuilder
         gc.LevelUpCanvas = rt.Add(LevelUpScreen(rt));
         gc.QuitPanel = rt.Add(QuitDialog(rt));
         gc.ExitPanel = rt.Add(ThankYou(rt));
-        gc.CanvasQuangCao = rt.Add(AdvertOffer(rt));
-        gc.AnVangQuangCao = gc.CanvasQuangCao.FindChild("AnVangQuangCao");
-        gc.Canvas_Question = rt.Add(Dialog(rt, "Canvas_Question", 50, Lang.Pick(rt, "Quà", "Gift")));
-        gc.Canvas_ThongBao = rt.Add(Notice(rt, "Canvas_ThongBao"));
-        gc.Canvas_Notification = rt.Add(Notice(rt, "Canvas_Notification"));
+        AdsPanelsBuilder.Build(rt, gc);
     }
 
     private static SceneObject Root(string name, int order, bool dim)
@@ -105,6 +101,7 @@ internal static class PanelsBuilder
         var panel = root.AddComponent<PanelLevelUp>();
         panel.TextLevel = title;
         ok.GetComponent<Button>()!.OnClick.AddListener(panel.BtnOk);
+        ok.GetComponent<Button>()!.OnClick.AddListener(AdsPanelsBuilder.OfferAfterLevelUp);
         var builder = new CanvasLevelUp { obj = TemplatesBuilder.LevelUpEntry(rt), ParentObj = row };
         root.AddComponent(builder);
         return root;
@@ -118,10 +115,18 @@ internal static class PanelsBuilder
         Ui.Picture(frame, "Ribbon", rt.Sprites.Get("ui/ribbon"), Ui.Top, new Vector2(0, 8), new Vector2(360, 80));
         quit.Banner = Ui.Label(frame, "Banner", "", Ui.Top, new Vector2(0, 12), new Vector2(340, 60), 36f, Palette.Cream, outline: Palette.TextOutline);
         quit.ThoatGame = Ui.Label(frame, "Text", "", Ui.Center, new Vector2(0, 30), new Vector2(560, 70), 36f, Palette.Ink);
-        Ui.TextButton(frame, "BtnYes", rt.Sprites.Get("ui/btn_red"), "✔", Ui.Center, new Vector2(-120, -70), new Vector2(200, 80), quit.YesBtn);
-        Ui.TextButton(frame, "BtnNo", rt.Sprites.Get("ui/btn_ok"), "✖", Ui.Center, new Vector2(120, -70), new Vector2(200, 80), quit.NoBtn);
+        // Staying is the inviting choice, green with a sprout; leaving is the plain one, with a door.
+        IconButton(rt, frame, "BtnYes", "ui/btn_plain", "ui/icon_leave", new Vector2(-120, -70), quit.YesBtn);
+        IconButton(rt, frame, "BtnNo", "ui/btn_ok", "ui/icon_stay", new Vector2(120, -70), quit.NoBtn);
         root.AddComponent(quit);
         return root;
+    }
+
+    private static void IconButton(Runtime rt, SceneObject frame, string name, string face, string icon, Vector2 pos, Action onClick)
+    {
+        var button = Ui.Button(frame, name, rt.Sprites.Get(face), Ui.Center, pos, new Vector2(200, 80), onClick);
+        button.GetComponent<Image>()!.Fill = ImageFill.Simple;
+        Ui.Picture(button, "Icon", rt.Sprites.Get(icon), Ui.Center, new Vector2(0, 4), new Vector2(56, 56), blocks: false);
     }
 
     // The thank-you label is the second child of the panel's first child.
@@ -133,40 +138,6 @@ internal static class PanelsBuilder
         Frame(rt, panel, "ui/panel_small", Vector2.Zero, new Vector2(600, 240));
         Ui.Label(panel, "Text", "", Ui.Center, Vector2.Zero, new Vector2(540, 100), 52f, Palette.Ink);
         root.AddComponent<Exit>();
-        return root;
-    }
-
-    private static SceneObject Dialog(Runtime rt, string name, int order, string title)
-    {
-        var root = Root(name, order, dim: true);
-        var frame = Frame(rt, root, "ui/panel_small", Vector2.Zero, new Vector2(600, 260));
-        Ui.Label(frame, "Text", title, Ui.Center, new Vector2(0, 40), new Vector2(540, 90), 44f, Palette.Ink);
-        Ui.TextButton(frame, "BtnOk", rt.Sprites.Get("ui/btn_ok"), "OK", Ui.Center, new Vector2(0, -60), new Vector2(200, 80), () => root.SetActive(false));
-        return root;
-    }
-
-    private static SceneObject AdvertOffer(Runtime rt)
-    {
-        var root = Root("Canvas_QuangCao", 50, dim: true);
-        var frame = Frame(rt, root, "ui/panel_medium", Vector2.Zero, new Vector2(620, 380));
-        var reward = Ui.Element(root, "AnVangQuangCao", Ui.Center, new Vector2(0, 0), new Vector2(400, 120));
-        reward.SetActive(false);
-        Ui.Picture(frame, "Ribbon", rt.Sprites.Get("ui/ribbon"), Ui.Top, new Vector2(0, 10), new Vector2(420, 90));
-        var banner = Ui.Label(frame, "Banner", "", Ui.Top, new Vector2(0, 14), new Vector2(400, 70), 40f, Palette.Cream, outline: Palette.TextOutline);
-        Ui.Picture(frame, "Gift", rt.Sprites.Get("ui/btn_gift"), Ui.Center, new Vector2(0, 40), new Vector2(110, 110), blocks: false);
-        Ui.TextButton(frame, "BtnWatch", rt.Sprites.Get("ui/btn_ok"), "▶", Ui.Center, new Vector2(-110, -120), new Vector2(180, 76), null);
-        Ui.Label(frame, "Message", "", Ui.Center, new Vector2(0, -40), new Vector2(560, 60), 30f, Palette.Ink);
-        Ui.TextButton(frame, "BtnClose", rt.Sprites.Get("ui/btn_red"), "X", Ui.Center, new Vector2(110, -120), new Vector2(180, 76), null);
-        frame.AddComponent(new NgonNgu_QuangCao { bannerThongBao = banner });
-        return root;
-    }
-
-    private static SceneObject Notice(Runtime rt, string name)
-    {
-        var root = Root(name, 55, dim: false);
-        var banner = Ui.Picture(root, "Banner", rt.Sprites.Get("ui/notice"), Ui.Center, new Vector2(0, 120), new Vector2(640, 120));
-        banner.GetComponent<Image>()!.Fill = ImageFill.Simple;
-        Ui.Label(banner, "Text", "", Ui.Center, Vector2.Zero, new Vector2(600, 100), 34f, Palette.Ink);
         return root;
     }
 }

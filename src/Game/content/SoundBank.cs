@@ -13,10 +13,13 @@ public static class SoundBank
     private const int SampleRate = 22050;
 
     private static readonly ReadOnlyCollection<string> _cues = Array.AsReadOnly(
-        ["btn", "luoi", "anitem", "levelup", "lock", "mayxuc", "remove", "xaynha", "reohat"]);
+        ["btn", "luoi", "anitem", "levelup", "lock", "mayxuc", "remove", "xaynha", "reohat", "vang", "video"]);
 
     /// <summary>Every cue name the game may ask for.</summary>
     public static IReadOnlyList<string> Cues => _cues;
+
+    /// <summary>The clip of a cue: the host's, when it gave one, else synthesised.</summary>
+    public static AudioClip For(string cue) => GameStatics.Options.Sounds?.GetValueOrDefault(cue) ?? Synthesize(cue);
 
     /// <summary>Builds the clip for a cue; the same cue always yields the same samples.</summary>
     public static AudioClip Synthesize(string cue) => cue switch
@@ -30,6 +33,8 @@ public static class SoundBank
         "remove" => Poof(),
         "xaynha" => Build(),
         "reohat" => Cheer(),
+        "vang" => Coins(),
+        "video" => VideoStart(),
         _ => throw new ArgumentException($"There is no sound cue named '{cue}'.", nameof(cue)),
     };
 
@@ -147,4 +152,30 @@ public static class SoundBank
 
         return builder.Build("reohat", 0.55);
     }
+
+    // Coins tumbling onto a pile: quick metallic pings climbing a pentatonic run, each a little softer.
+    private static AudioClip Coins()
+    {
+        var builder = new ClipBuilder(SampleRate, 0.6, 10);
+        double[] run = [1318.51, 1567.98, 1760.0, 2093.0, 2637.02];
+        for (int i = 0; i < run.Length; i++)
+        {
+            builder.Add(Tone.Note(new Envelope(i * 0.075, 0.2) { Attack = 0.002, Release = 0.08, Decay = 0.06 }, run[i], 0.75 - i * 0.08) with
+            {
+                Overtones = [(2.76, 0.18), (5.4, 0.05)],
+            });
+        }
+
+        return builder.Build("vang", 0.5);
+    }
+
+    // A screen warming up: a soft sweep rising an octave, then a round bell note as the picture comes on.
+    private static AudioClip VideoStart() =>
+        new ClipBuilder(SampleRate, 0.45, 11)
+            .Add(new Tone(new Envelope(0, 0.2) { Attack = 0.03, Release = 0.06, Decay = 0.1 }, 392, 784, 0.6) { Overtones = [(2, 0.15)] })
+            .Add(Tone.Note(new Envelope(0.18, 0.26) { Attack = 0.004, Release = 0.12, Decay = 0.12 }, 1046.5, 0.8) with
+            {
+                Overtones = [(2, 0.2), (3, 0.06)],
+            })
+            .Build("video", 0.5);
 }

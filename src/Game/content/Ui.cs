@@ -14,6 +14,8 @@ internal static class Ui
     public static readonly Vector2 BottomRight = new(1f, 0f);
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
 
     /// <summary>A screen canvas root.</summary>
     public static SceneObject ScreenCanvas(string name, int order)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Ads;
@@ -8,6 +9,12 @@ namespace DongXanh.Game.Shop;
 /// <summary>The quit dialog: yes thanks the player and quits 3 seconds later, no gives the farm back.</summary>
 public sealed class CanvasQuitUI : Behaviour
 {
+    /// <summary>Coins the advert offer's yes pays.</summary>
+    public const int OfferBonus = 1000;
+
+    /// <summary>How long the offer's gold effect stays.</summary>
+    public const float GoldEffectSeconds = 1.5f;
+
     /// <summary>The question.</summary>
     public Text? ThoatGame;
     /// <summary>The bonus notice of the advert offer panel.</summary>
@@ -54,6 +61,20 @@ public sealed class CanvasQuitUI : Behaviour
         GameObject.SetActive(false);
         GameController.Game_Controller?.MainCanvas?.SetActive(true);
         CameraControl.Switch(true);
+    }
+
+    /// <summary>
+    /// The advert offer's yes: the video question (or a notice saying why there is none), and the offer's
+    /// bonus of 1000 with its notice and gold effect. The bonus is stored at once, so a quit straight
+    /// after cannot take it back, and it does not wait for the video.
+    /// </summary>
+    public void YesQC()
+    {
+        MobileRewardVideoAd.instance?.ButtonGift();
+        var gc = GameController.Game_Controller;
+        gc?.SetCoin(GameController.Coin + OfferBonus);
+        _Notification?.SetActive(true);
+        if (gc?.AnVangQuangCao is { } effect) Destroy(Instantiate(effect, Vector3.Zero), GoldEffectSeconds);
     }
 
     /// <summary>Quits at once (the login scene's variant).</summary>

@@ -18,8 +18,9 @@ public sealed class GameDriver : IDisposable
     private readonly bool _ownsDir;
     private PlaySession _session;
 
-    private GameDriver(string dir, bool ownsDir, ManualWallClock clock, string lang, Action<IPreferenceStore>? seed)
+    private GameDriver(string dir, bool ownsDir, ManualWallClock clock, string lang, Action<IPreferenceStore>? seed, bool adsFail = false)
     {
+        AdsFail = adsFail;
         SaveDir = dir;
         _ownsDir = ownsDir;
         Clock = clock;
@@ -32,6 +33,8 @@ public sealed class GameDriver : IDisposable
     public string SaveDir { get; }
     public ManualWallClock Clock { get; }
     public string Language { get; }
+    /// <summary>Every rewarded video fails to load, as with --ads fail.</summary>
+    public bool AdsFail { get; }
     /// <summary>The save in use: a fresh one once a save found damaged while playing was set aside.</summary>
     public SqlitePreferenceStore Store => _session.Store;
     public MemoryLog Log { get; private set; } = new();
@@ -42,20 +45,21 @@ public sealed class GameDriver : IDisposable
     public bool TakeBackups { get; set; }
 
     /// <summary>A new player: an empty save, the login scene shown.</summary>
-    public static GameDriver StartFresh(string lang = "en", Action<IPreferenceStore>? seed = null, DateTime? now = null)
-        => new(NewDir(), true, new ManualWallClock(now ?? new DateTime(2026, 12, 23, 9, 0, 0)), lang, seed);
+    public static GameDriver StartFresh(string lang = "en", Action<IPreferenceStore>? seed = null, DateTime? now = null, bool adsFail = false)
+        => new(NewDir(), true, new ManualWallClock(now ?? new DateTime(2026, 12, 23, 9, 0, 0)), lang, seed, adsFail);
 
     /// <summary>Runs until the farm has replaced the login scene.</summary>
-    public static GameDriver StartInGame(string lang = "en", Action<IPreferenceStore>? seed = null)
+    public static GameDriver StartInGame(string lang = "en", Action<IPreferenceStore>? seed = null, bool adsFail = false)
     {
-        var d = StartFresh(lang, seed);
+        var d = StartFresh(lang, seed, adsFail: adsFail);
         d.RunUntilGameScene();
         return d;
     }
 
     /// <summary>A player past the tutorial with saved progress, in the farm.</summary>
-    public static GameDriver StartVeteran(int coin = 100, int level = 1, int exp = 0, string lang = "en", Action<IPreferenceStore>? more = null)
-        => StartInGame(lang, s =>
+    public static GameDriver StartVeteran(int coin = 100, int level = 1, int exp = 0, string lang = "en", Action<IPreferenceStore>? more = null,
+        bool adsFail = false)
+        => StartInGame(lang, adsFail: adsFail, seed: s =>
         {
             s.SetInt("Coin", coin);
             s.SetInt("Level", level);
@@ -212,7 +216,11 @@ public sealed class GameDriver : IDisposable
         if (TakeBackups) SaveBackups.TakeAtStart(store, Log.Write);
         Activity = new DesktopActivity(Log);
         var services = new RuntimeServices(store, Log, Clock, new DesktopDevice(Language), Activity, s_sprites, _input);
-        return GameApp.Start(services, new GameOptions { RecoveredDamagedSave = store.RecoveredDamagedSave, BackupCount = SaveBackups.List(store.SaveDirectory).Count });
+        return GameApp.Start(services, new GameOptions
+        {
+            RecoveredDamagedSave = store.RecoveredDamagedSave, BackupCount = SaveBackups.List(store.SaveDirectory).Count,
+            AdsFail = AdsFail, SaveFolder = SaveDir,
+        });
     }
 
     private static string NewDir()

@@ -21,6 +21,8 @@ public sealed class SoundBankTests
         { "remove", 280, 450 },
         { "xaynha", 400, 620 },
         { "reohat", 350, 560 },
+        { "vang", 500, 700 },
+        { "video", 380, 520 },
     };
 
     [Fact]
@@ -56,11 +58,11 @@ public sealed class SoundBankTests
     }
 
     [Fact]
-    public void The_nine_cues_all_sound_different()
+    public void The_eleven_cues_all_sound_different()
     {
         short[][] clips = [.. SoundBank.Cues.Select(cue => SoundBank.Synthesize(cue).Samples)];
 
-        Assert.Equal(9, clips.Length);
+        Assert.Equal(11, clips.Length);
         for (int a = 0; a < clips.Length; a++)
         {
             for (int b = a + 1; b < clips.Length; b++)
