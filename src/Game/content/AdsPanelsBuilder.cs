@@ -132,7 +132,8 @@ internal static class AdsPanelsBuilder
     {
         var root = Ui.ScreenCanvas(name, order);
         var banner = Ui.Element(root, "Text", Ui.Center, new Vector2(0, 150), new Vector2(680, 120));
-        banner.AddComponent(new Image { Sprite = rt.Sprites.Get("ui/notice"), Fill = ImageFill.Simple });
+        // A notice only informs: presses go through it.
+        banner.AddComponent(new Image { Sprite = rt.Sprites.Get("ui/notice"), Fill = ImageFill.Simple, RaycastTarget = false });
         banner.AddComponent(new Text
         {
             Value = text, FontSize = bonusNotice ? 56f : 30f, Color = bonusNotice ? Palette.Gold : Palette.Ink,
@@ -146,6 +147,8 @@ internal static class AdsPanelsBuilder
         Ui.Picture(banner, "Coins", rt.Sprites.Get("ui/coin_heap"), Ui.Left, new Vector2(110, 4), new Vector2(120, 84), blocks: false);
         root.AddComponent<ThongBao>();
         Sounding(root, "vang");
+        // Shown only by the offer's yes; nothing else hides it at start.
+        root.SetActive(false);
         return root;
     }
 

@@ -25,6 +25,7 @@ public sealed class OptionParserTests
         { "--list-backups --save-dir /s", s_home, new HostOptions { SaveDir = "/s", ListBackups = true } },
         { "--restore-backup latest", s_home, new HostOptions { SaveDir = "/home/p/.local/share/DongXanh", RestoreBackup = 1 } },
         { "--restore-backup=12 --save-dir /s", s_home, new HostOptions { SaveDir = "/s", RestoreBackup = 12 } },
+        { "--ads fail", s_home, new HostOptions { SaveDir = "/home/p/.local/share/DongXanh", AdsFail = true } },
         { "--bogus --help", s_home, new HostOptions { ShowHelp = true } },
     };
 
@@ -67,6 +68,8 @@ public sealed class OptionParserTests
     [InlineData("--run-for 1,5", "positive number")]
     [InlineData("--run-for soon", "positive number")]
     [InlineData("--headless=yes", "--headless takes no value")]
+    [InlineData("--ads work", "--ads takes fail, not 'work'")]
+    [InlineData("--ads", "--ads needs a value")]
     [InlineData("--screenshot s.png", "--screenshot needs --run-for")]
     [InlineData("--headless --run-for 1 --screenshot s.png", "--screenshot needs a window")]
     [InlineData("--restore-backup", "--restore-backup needs a value")]
