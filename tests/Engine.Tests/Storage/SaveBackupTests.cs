@@ -12,6 +12,7 @@ public sealed class SaveBackupTests
         {
             var cases = new TheoryData<string> { "a file where the folder goes" };
             if (ReadOnlyFolder.Possible) cases.Add("a read-only folder");
+            if (FullDisk.Possible) cases.Add("a full disk");
             return cases;
         }
     }
@@ -130,7 +131,11 @@ public sealed class SaveBackupTests
     public void ABackupThatCannotBeWrittenIsLoggedAndChangesNothing(string situation)
     {
         using var dir = new TempSaveDir();
-        Write(dir, s => s.SetInt("Coin", 5));
+        // Bigger than the small disk, so its copy cannot fit.
+        Write(dir, s =>
+        {
+            for (var i = 0; i < 2000; i++) s.SetString($"k{i}", new string('v', 50));
+        });
         var backups = Path.Combine(dir.Dir, "backups");
         if (situation == "a file where the folder goes") File.WriteAllText(backups, "not a folder");
         else Directory.CreateDirectory(backups);
@@ -138,20 +143,25 @@ public sealed class SaveBackupTests
         var log = new List<string>();
 
         if (situation == "a read-only folder") ReadOnlyFolder.Lock(backups);
+        if (situation == "a full disk") FullDisk.Mount(backups);
         try
         {
             Assert.Null(SaveBackups.TakeAtStart(dir.Dir, log.Add, new FixedClock(s_t0), null));
+            // Nothing half made is left behind, not even on the full disk.
+            if (Directory.Exists(backups)) Assert.Empty(Directory.GetFiles(backups));
         }
         finally
         {
             if (situation == "a read-only folder") ReadOnlyFolder.Unlock(backups);
+            if (situation == "a full disk") FullDisk.Unmount(backups);
         }
 
         Assert.Contains("no backup this launch", Assert.Single(log));
+        if (situation == "a full disk") Assert.Contains("full", log[0]);
         Assert.Equal(before, File.ReadAllBytes(dir.DbPath));
         Assert.Empty(SaveBackups.List(dir.Dir));
         using var store = dir.Open();
-        Assert.Equal(5, store.GetInt("Coin"));
+        Assert.Equal(2000, store.Keys.Count);
     }
 
     [Fact]
