@@ -115,7 +115,8 @@ public sealed class PhysicsWorld
         e.Y0 = Cell(min.Y);
         e.Y1 = Cell(max.Y);
         var cells = ((long)e.X1 - e.X0 + 1) * ((long)e.Y1 - e.Y0 + 1);
-        if (cells > MaxCells || !float.IsFinite(min.X + min.Y + max.X + max.Y))
+        // A cell range ending at int.MaxValue (a coordinate past 2^31) would wrap round in the loops below and never end.
+        if (cells > MaxCells || !float.IsFinite(min.X + min.Y + max.X + max.Y) || e.X1 == int.MaxValue || e.Y1 == int.MaxValue)
         {
             e.Oversized = true;
             _oversized.Add(e);

@@ -77,8 +77,15 @@ public sealed class TileScript : Behaviour
         if (Odat == null) return;
         for (var i = 0; i < Login_Odat.Slodat; i++)
         {
-            var plot = Instantiate(Odat, new Vector3(Login_Odat.lstodat_PosX[i], Login_Odat.lstodat_PosY[i], 0f));
-            plot.Name = Login_Odat.lstName_odat[i];
+            var name = Login_Odat.lstName_odat[i];
+            var at = SavedEntries.Position(Login_Odat.lstodat_PosX[i], Login_Odat.lstodat_PosY[i]);
+            if (SavedEntries.IsEmpty(name, at))
+            {
+                Engine.Add(new SceneObject("gap")).AddComponent(new SavedGap { Kind = SavedKind.Odat });
+                continue;
+            }
+            var plot = Instantiate(Odat, at);
+            plot.Name = name;
             plot.Tag = Tags.Plot;
         }
     }

@@ -46,31 +46,27 @@ public abstract class LoadDataBase<T> : Behaviour
         }
     }
 
-    /// <summary>Clones a template at the saved position, named for entry i and given its restore tag.</summary>
+    /// <summary>Clones a template at the saved position (the origin when that is no position), named for entry i and given its restore tag.</summary>
     protected SceneObject? Spawn(SceneObject? template, float x, float y, int i, string display, string tag)
     {
         if (template == null) return null;
-        var o = Instantiate(template, new Vector3(x, y, 0f));
+        var o = Instantiate(template, SavedEntries.Position(x, y));
         o.Name = FarmName.Of(_id, i, display);
         o.Tag = tag;
         return o;
     }
 
     /// <summary>
-    /// Puts a restored object under its saved parent. Without one (an emptied entry, or a parent that is
-    /// gone) the object is discarded and the keys of the name the store now holds under its index go too.
+    /// Finds a restored object's saved parent before the object is made, so the parent can never be the
+    /// object itself or one of its descendants. Without one (an emptied entry, a parent that is gone, or
+    /// the object's own name) the entry is discarded: nothing is made, and the keys of the name the
+    /// store now holds under its index go.
     /// </summary>
-    protected bool AdoptOrDiscard(SceneObject o, string parentName, SavedKind kind, int i, params Func<string, string>[] keys)
+    protected SceneObject? ParentOrDiscard(string parentName, SavedKind kind, int i, params Func<string, string>[] keys)
     {
-        var parent = parentName.Length > 0 ? Find(parentName) : null;
-        if (parent != null)
-        {
-            o.SetParent(parent);
-            return true;
-        }
-        Destroy(o);
+        if (parentName.Length > 0 && Find(parentName) is { } parent) return parent;
         var m = Prefs.GetString(kind.Key(i));
         foreach (var key in keys) Prefs.DeleteKey(key(m));
-        return false;
+        return null;
     }
 }

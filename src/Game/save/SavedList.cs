@@ -8,7 +8,10 @@ namespace DongXanh.Game.Save;
 /// </summary>
 public static class SavedList
 {
-    /// <summary>Reads the list of a kind; returns the entry count. Lists are emptied before they are filled.</summary>
+    /// <summary>
+    /// Reads the list of a kind; returns the entry count. Lists are emptied before they are filled. A
+    /// counter past any farm's reach is read as the highest index stored, + 1 (see <see cref="SavedEntries"/>).
+    /// </summary>
     public static int Read(IPreferenceStore prefs, SavedKind kind, List<string> names, SavedColumn[] columns, Action<int>? counted = null)
     {
         if (!prefs.HasKey(kind.Counter))
@@ -18,7 +21,7 @@ public static class SavedList
         }
         names.Clear();
         foreach (var c in columns) c.Clear();
-        var count = prefs.GetInt(kind.Counter);
+        var count = SavedEntries.Count(prefs, kind);
         counted?.Invoke(count);
         for (var i = 0; i < count; i++)
         {
