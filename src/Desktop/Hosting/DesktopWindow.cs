@@ -24,7 +24,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     private readonly string? _screenshot;
     private readonly SdlButtonWatch? _clicks;
     private PlaySession? _session;
-    private readonly FrameLimiter _limiter = FrameLimiter.ForDisplay();
+    private FrameLimiter? _limiter;
     private SpriteAtlas? _atlas;
     private Painter? _painter;
     private FrameRenderer? _renderer;
@@ -84,6 +84,9 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     protected override void LoadContent()
     {
         var runtime = _session?.Runtime ?? throw new InvalidOperationException("the window was run without a game");
+        // SDL falls back to drawing off screen when the display it was given cannot be reached.
+        if (SdlDisplay.IsOffScreen()) throw new NoDisplayException();
+        _limiter = FrameLimiter.ForDisplay();
         var tallest = Math.Max(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height, GraphicsDevice.PresentationParameters.BackBufferHeight);
         var scale = AtlasComposer.ScaleFor(tallest);
         var composed = AtlasComposer.Compose(runtime.Sprites.All.ToList(), _log, scale);
@@ -107,7 +110,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
 
     protected override void Update(GameTime gameTime)
     {
-        _limiter.Wait();
+        _limiter?.Wait();
         var runtime = _session!.Runtime;
         var keys = IsActive ? Keyboard.GetState() : default;
         if (runtime.HasQuit || QuitAsked(keys))

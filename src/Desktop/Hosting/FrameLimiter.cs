@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace DongXanh.Desktop.Hosting;
 
@@ -16,7 +15,7 @@ internal sealed class FrameLimiter(double hertz)
     private TimeSpan _last;
 
     /// <summary>A limiter at the refresh rate of the main display, or 60 Hz when it is unknown.</summary>
-    public static FrameLimiter ForDisplay() => new(RefreshRate() is > 0 and var hz ? hz : Fallback);
+    public static FrameLimiter ForDisplay() => new(SdlDisplay.RefreshRate() is > 0 and var hz ? hz : Fallback);
 
     /// <summary>Sleeps away what is left of the period since the last call.</summary>
     public void Wait()
@@ -24,31 +23,5 @@ internal sealed class FrameLimiter(double hertz)
         var left = _period - (_clock.Elapsed - _last);
         if (left > TimeSpan.Zero) Thread.Sleep(left);
         _last = _clock.Elapsed;
-    }
-
-    private static int RefreshRate()
-    {
-        try
-        {
-            return SDL_GetCurrentDisplayMode(0, out var mode) == 0 ? mode.RefreshRate : 0;
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return 0;
-        }
-    }
-
-    // The SDL library MonoGame has already loaded; it knows the display's refresh rate.
-    [DllImport("libSDL2-2.0.so.0")]
-    private static extern int SDL_GetCurrentDisplayMode(int displayIndex, out DisplayMode mode);
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct DisplayMode
-    {
-        public uint Format;
-        public int Width;
-        public int Height;
-        public int RefreshRate;
-        public IntPtr DriverData;
     }
 }

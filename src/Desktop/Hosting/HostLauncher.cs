@@ -47,6 +47,12 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
             return CannotStart;
         }
         if (options.ListBackups || options.RestoreBackup != null) return new BackupCommands(stdout, stderr).Run(options);
+        // Before the save is touched: a game that cannot show its window says so and leaves everything as it was.
+        if (!options.Headless && !SdlDisplay.IsNamed(env))
+        {
+            stderr.WriteLine($"DongXanh: {new NoDisplayException().Message}");
+            return CannotStart;
+        }
 
         // The store logs before the log file exists: it may not be ours to rotate until the lock is held.
         var early = new List<string>();
@@ -95,7 +101,7 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
             stderr.WriteLine($"DongXanh: {e.Message}");
             return CannotStart;
         }
-        catch (FontNotFoundException e)
+        catch (Exception e) when (e is FontNotFoundException or NoDisplayException)
         {
             log.Write("host: " + e.Message);
             stderr.WriteLine($"DongXanh: {e.Message}");

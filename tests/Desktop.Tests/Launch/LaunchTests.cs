@@ -26,12 +26,28 @@ public sealed class LaunchTests
         var file = tmp.Combine("not-a-dir");
         File.WriteAllText(file, "a regular file, so nothing can be created under it, not even by root");
 
-        // Window mode on purpose: the children get no display, so a window opened first would fail differently.
-        var (code, _, stderr) = AppProcess.Run("--save-dir", Path.Combine(file, "farm"), "--run-for", "1");
+        // Headless: the children get no display, and a window start without one stops before it looks at the save.
+        var (code, _, stderr) = AppProcess.Run("--save-dir", Path.Combine(file, "farm"), "--run-for", "1", "--headless");
 
         Assert.Equal(1, code);
         Assert.Contains("save directory", stderr);
         Assert.Contains(file, stderr);
+    }
+
+    [Fact]
+    public void Without_a_display_a_window_start_exits_1_in_one_line_naming_headless_and_touches_no_save()
+    {
+        using var tmp = new TempDir();
+        var save = tmp.Combine("farm");
+
+        var (code, stdout, stderr) = AppProcess.Run("--save-dir", save, "--run-for", "1");
+
+        Assert.Equal(1, code);
+        var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("no display", line);
+        Assert.Contains("--headless", line);
+        Assert.Empty(stdout);
+        Assert.False(Directory.Exists(save));
     }
 
     [Needs(Need.UnixNonRoot)]
