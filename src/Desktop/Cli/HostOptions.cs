@@ -27,6 +27,9 @@ internal sealed record HostOptions
     /// <summary>Every rewarded video fails to load.</summary>
     public bool AdsFail { get; init; }
 
+    /// <summary>The window's first size in pixels, or null for 1280×720.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     /// <summary>Debug log lines also go to stderr.</summary>
     public bool Verbose { get; init; }
 

@@ -16,6 +16,7 @@ internal static class OptionParser
           --screenshot FILE   with --run-for, save the last frame drawn as a PNG (window only)
           --font PATH         draw text with this TTF font
           --ads fail          every rewarded video fails to load (to see the game without one)
+          --size WxH          open the window this many pixels wide and tall (default 1280x720)
           --verbose           echo the debug log to stderr
           --list-backups      list the backups of the save, newest first, and stop
           --restore-backup N|latest
@@ -45,6 +46,7 @@ internal static class OptionParser
                 "--screenshot" => options with { Screenshot = NonEmpty(name, Value()) },
                 "--font" => options with { FontPath = NonEmpty(name, Value()) },
                 "--ads" => options with { AdsFail = AdsMode(Value()) },
+                "--size" => options with { WindowSize = WindowSize(Value()) },
                 "--headless" => options with { Headless = Flag(name, inline) },
                 "--verbose" => options with { Verbose = Flag(name, inline) },
                 "--list-backups" => options with { ListBackups = Flag(name, inline) },
@@ -84,9 +86,11 @@ internal static class OptionParser
             throw new UsageException("--screenshot needs --run-for, so the game knows which frame is the last");
         if (o.Screenshot != null && o.Headless)
             throw new UsageException("--screenshot needs a window; headless runs draw nothing");
+        if (o.WindowSize != null && o.Headless)
+            throw new UsageException("--size needs a window; headless runs have none");
         if (o.ListBackups && o.RestoreBackup != null)
             throw new UsageException("--list-backups and --restore-backup go one at a time");
-        if ((o.ListBackups || o.RestoreBackup != null) && (o.Headless || o.RunFor != null || o.Screenshot != null || o.FontPath != null || o.Language != null || o.Verbose))
+        if ((o.ListBackups || o.RestoreBackup != null) && (o.Headless || o.RunFor != null || o.Screenshot != null || o.FontPath != null || o.Language != null || o.Verbose || o.WindowSize != null))
             throw new UsageException("--list-backups and --restore-backup do not play; they take only --save-dir");
     }
 
@@ -101,6 +105,17 @@ internal static class OptionParser
 
     private static bool AdsMode(string value) =>
         value == "fail" ? true : throw new UsageException($"--ads takes fail, not '{value}'");
+
+    // From a small laptop screen to 8K; anything else is a typing slip.
+    private static (int Width, int Height) WindowSize(string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= 320 and <= 7680 && h is >= 240 and <= 4320)
+            return (w, h);
+        throw new UsageException($"--size needs WIDTHxHEIGHT in pixels, from 320x240 to 7680x4320, not '{value}'");
+    }
 
     private static float Seconds(string value)
     {

@@ -34,8 +34,9 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     private bool _resizing;
     private bool? _fullscreenAsked;
 
-    public DesktopWindow(FontBook fonts, IDebugLog log, QuitSignal signal, RunTimer timer, string? screenshot)
+    public DesktopWindow(FontBook fonts, IDebugLog log, QuitSignal signal, RunTimer timer, string? screenshot, (int Width, int Height)? size = null)
     {
+        if (size is var (width, height)) _windowedSize = new Point(width, height);
         _fonts = fonts;
         _log = log;
         _signal = signal;

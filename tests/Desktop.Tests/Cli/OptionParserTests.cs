@@ -19,8 +19,8 @@ public sealed class OptionParserTests
             new HostOptions { SaveDir = "/s", Language = "vi", Headless = true, RunFor = 2.5f, Verbose = true, FontPath = "/f.ttf" }
         },
         {
-            "--save-dir=/s --lang=en --run-for=1e1 --screenshot shot.png", s_home,
-            new HostOptions { SaveDir = "/s", Language = "en", RunFor = 10f, Screenshot = "shot.png" }
+            "--save-dir=/s --lang=en --run-for=1e1 --screenshot shot.png --size 640x480", s_home,
+            new HostOptions { SaveDir = "/s", Language = "en", RunFor = 10f, Screenshot = "shot.png", WindowSize = (640, 480) }
         },
         { "--list-backups --save-dir /s", s_home, new HostOptions { SaveDir = "/s", ListBackups = true } },
         { "--restore-backup latest", s_home, new HostOptions { SaveDir = "/home/p/.local/share/DongXanh", RestoreBackup = 1 } },
@@ -72,6 +72,10 @@ public sealed class OptionParserTests
     [InlineData("--ads", "--ads needs a value")]
     [InlineData("--screenshot s.png", "--screenshot needs --run-for")]
     [InlineData("--headless --run-for 1 --screenshot s.png", "--screenshot needs a window")]
+    [InlineData("--size 640", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size 100x100", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size -640x480", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--headless --size 640x480", "--size needs a window")]
     [InlineData("--restore-backup", "--restore-backup needs a value")]
     [InlineData("--restore-backup 0", "or latest, not '0'")]
     [InlineData("--restore-backup -1", "or latest, not '-1'")]
