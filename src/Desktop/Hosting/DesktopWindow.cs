@@ -79,7 +79,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
         _session = session;
         Run();
         using var self = System.Diagnostics.Process.GetCurrentProcess();
-        _log.Write($"host: {LastDrawCalls} draw calls in the last frame, peak working set {self.PeakWorkingSet64 >> 20} MiB");
+        _log.Write($"host: {LastDrawCalls} draw calls in the last frame, peak working set {self.PeakWorkingSet64 >> 20} MiB, GC heap {GC.GetTotalMemory(false) >> 20} MiB");
     }
 
     protected override void LoadContent()

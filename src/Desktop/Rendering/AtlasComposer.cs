@@ -26,10 +26,10 @@ internal static class AtlasComposer
 
     /// <summary>
     /// How large to draw the art: the pixels a world unit takes on a display this tall at rest, against
-    /// the art's own 128 per unit. Never above the art's own size, never below a quarter.
+    /// the art's own 128 per unit. Never above twice that, never below a quarter; the page may hold it back further.
     /// </summary>
     public static float ScaleFor(int displayHeight) =>
-        Math.Clamp(displayHeight / RestViewHeight / Sprite.PixelsPerUnit, 0.25f, 1f);
+        Math.Clamp(displayHeight / RestViewHeight / Sprite.PixelsPerUnit, 0.25f, 2f);
 
     /// <summary>Builds the pages; a file that fails to rasterise is logged in one line and drawn as the placeholder.</summary>
     public static ComposedAtlas Compose(IReadOnlyList<(Sprite Sprite, string File)> sprites, IDebugLog log, float scale)

@@ -9,14 +9,23 @@ namespace DongXanh.Game.Content;
 /// <summary>The head-up display, "Canvas": level, experience, coins and the buttons along the edges.</summary>
 internal static class HudBuilder
 {
+    // The row from the level badge to the end of the coin counter, and the three top-right buttons with a gap.
+    private const float TopRowWidth = 680f;
+    private const float TopRightButtons = 320f;
+
     public static SceneObject Build(Runtime rt, GameController gc, SceneObject car)
     {
         var s = rt.Sprites;
         var hud = Ui.ScreenCanvas("Canvas", 10);
 
-        var badge = Ui.Picture(hud, "LevelBadge", s.Get("ui/level_badge"), Ui.TopLeft, new Vector2(64, -62), new Vector2(100, 100));
+        // Level, experience and coins stand in one row that shrinks in a narrow window, so it never runs
+        // under the buttons of the top-right corner.
+        var row = Ui.Element(hud, "TopLeftRow", Ui.TopLeft, Vector2.Zero, new Vector2(TopRowWidth, 124));
+        row.Rect!.Pivot = Ui.TopLeft;
+        row.AddComponent(new FitWidth { Width = TopRowWidth, Keep = TopRightButtons });
+        var badge = Ui.Picture(row, "LevelBadge", s.Get("ui/level_badge"), Ui.TopLeft, new Vector2(64, -62), new Vector2(100, 100));
         gc.LevelText = Ui.Label(badge, "LevelText", "1", Ui.Center, new Vector2(0, 2), new Vector2(90, 60), 40f, Palette.Cream, outline: Palette.TextOutline);
-        var bar = Ui.Picture(hud, "ExpBar", s.Get("ui/bar_bg"), Ui.TopLeft, new Vector2(270, -62), new Vector2(300, 38));
+        var bar = Ui.Picture(row, "ExpBar", s.Get("ui/bar_bg"), Ui.TopLeft, new Vector2(270, -62), new Vector2(300, 38));
         bar.GetComponent<Image>()!.Fill = ImageFill.Simple;
         var fill = Ui.Picture(bar, "ExpFill", s.Get("ui/bar_fill"), Ui.Center, Vector2.Zero, new Vector2(300, 38), blocks: false);
         gc.ExpImg = fill.GetComponent<Image>();
@@ -24,7 +33,7 @@ internal static class HudBuilder
         Ui.Picture(bar, "Star", s.Get("ui/star"), new Vector2(0f, 0.5f), new Vector2(0, 2), new Vector2(52, 52), blocks: false);
         gc.ExpText = Ui.Label(bar, "ExpText", "0/100", Ui.Center, new Vector2(10, 1), new Vector2(280, 36), 24f, Color.White, outline: Palette.TextOutline);
 
-        var counter = Ui.Picture(hud, "CoinCounter", s.Get("ui/counter_bg"), Ui.TopLeft, new Vector2(560, -62), new Vector2(220, 58));
+        var counter = Ui.Picture(row, "CoinCounter", s.Get("ui/counter_bg"), Ui.TopLeft, new Vector2(560, -62), new Vector2(220, 58));
         counter.GetComponent<Image>()!.Fill = ImageFill.Simple;
         Ui.Picture(counter, "CoinIcon", s.Get("ui/coin"), new Vector2(0f, 0.5f), new Vector2(8, 0), new Vector2(62, 62), blocks: false);
         gc.CoinText = Ui.Label(counter, "CoinText", "100", Ui.Center, new Vector2(18, 1), new Vector2(160, 50), 32f, Palette.Cream, outline: Palette.TextOutline);
