@@ -4,7 +4,8 @@ namespace DongXanh.Engine.Storage;
 
 /// <summary>
 /// Puts a backup back in place of save.db, holding the save directory's lock throughout so no game
-/// can start on it meanwhile. The save it replaces is kept as a backup first, so a restore can be undone.
+/// can start on it meanwhile. The save it replaces is kept as a backup first, so a restore can be
+/// undone; a damaged one is moved aside instead.
 /// </summary>
 public sealed class SaveRestorer : IDisposable
 {
