@@ -13,6 +13,7 @@ public sealed partial class Runtime
     private readonly List<Behaviour> _snapshot = [];
     private readonly List<Animator> _animators = [];
     private readonly List<Component> _drawables = [];
+    private readonly List<SkeletalAnimation> _skeletons = [];
     private readonly List<Canvas> _canvases = [];
     private readonly List<Canvas> _sortedCanvases = [];
     private readonly List<Behaviour> _startQueue = [];
@@ -154,6 +155,7 @@ public sealed partial class Runtime
         {
             case Animator a: _animators.Add(a); break;
             case SpriteRenderer or ParticleEffect or TileMap: _drawables.Add(c); break;
+            case SkeletalAnimation k: _skeletons.Add(k); break;
             case Canvas cv: _canvases.Add(cv); break;
             case Behaviour b:
                 _behaviours.Add(b);
@@ -314,6 +316,7 @@ public sealed partial class Runtime
         _fixedUpdaters.RemoveAll(IsGone);
         _animators.RemoveAll(static a => a.OwnerOrNull is not { IsDestroyed: false });
         _drawables.RemoveAll(static d => d.OwnerOrNull is not { IsDestroyed: false } owner || !owner.Components.Contains(d));
+        _skeletons.RemoveAll(static k => k.OwnerOrNull is not { IsDestroyed: false });
         _canvases.RemoveAll(static c => c.OwnerOrNull is not { IsDestroyed: false });
         _waitingStart.RemoveAll(static b => b.OwnerOrNull is not { IsDestroyed: false });
     }

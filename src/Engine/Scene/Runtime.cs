@@ -179,6 +179,8 @@ public sealed partial class Runtime
         ForEachStarted(_updaters, static b => b.Update());
         foreach (var a in _animators)
             if (a.IsActiveAndEnabled) a.Apply();
+        foreach (var k in _skeletons)
+            if (k.IsActiveAndEnabled) k.Apply();
     }
 
     private void AdvanceSceneLoad()
