@@ -21,4 +21,30 @@ public static class SaveSeed
             store.SetFloat("yodat" + i, position.Y);
         }
     }
+
+    /// <summary>A saved pen: its registry entry under index n, named for its id, and its position.</summary>
+    public static string Pen(IPreferenceStore store, int n, int id, string display, Vector2 at)
+    {
+        var name = id + "/" + n + "/" + display;
+        store.SetString("chuong" + n, name);
+        store.SetFloat("x" + name, at.X);
+        store.SetFloat("y" + name, at.Y);
+        store.SetInt("slchuong", Math.Max(store.GetInt("slchuong"), n + 1));
+        return name;
+    }
+
+    /// <summary>A saved animal under index n in the named pen, in a state, fed at a time (or "") and with seconds left.</summary>
+    public static string Animal(IPreferenceStore store, int n, int id, string display, string pen, Vector2 at, string tt, string start = "", int time = 0)
+    {
+        var name = id + "/" + n + "/" + display;
+        store.SetString("vatnuoi" + n, name);
+        store.SetFloat("x" + name, at.X);
+        store.SetFloat("y" + name, at.Y);
+        store.SetString("parent" + name, pen);
+        store.SetString("tt" + name, tt);
+        store.SetString("start" + name, start);
+        if (time != 0) store.SetInt("time" + name, time);
+        store.SetInt("slvatnuoi", Math.Max(store.GetInt("slvatnuoi"), n + 1));
+        return name;
+    }
 }

@@ -1,5 +1,6 @@
 using DongXanh.Engine;
 using DongXanh.Game.Crops;
+using DongXanh.Game.Livestock;
 using DongXanh.Game.Save;
 using DongXanh.Game.Trees;
 
@@ -14,7 +15,7 @@ internal sealed record FarmKind(
     string TemplateKind,
     bool TemplatePerKey,
     Func<Runtime, string, SceneObject>? Template,
-    Func<Behaviour> Reader,
+    Func<Behaviour>? Reader,
     Func<Behaviour>? Restorer);
 
 /// <summary>
@@ -31,9 +32,11 @@ internal static class FarmKinds
         // Every crop shares one template; a crop finds its kind from its name.
         new("crop", false, (rt, _) => CropTemplates.Crop(rt), () => new Login_NongSan(), () => new LoadDataNongSan()),
         new("tree", true, TreeTemplates.Tree, () => new Login_DataCay(), () => new LoadDataCay()),
-        new("pen", true, null, () => new Login_DataChuong(), null),
+        new("pen", true, PenTemplates.Pen, () => new Login_DataChuong(), () => new LoadDataChuong()),
         new("decoration", true, DecorationTemplates.Decoration, () => new Login_DataTrangTri(), () => new LoadDataTrangTri()),
-        new("animal", true, null, () => new Login_VatNuoi(), null),
+        new("animal", true, AnimalTemplates.Animal, () => new Login_VatNuoi(), () => new LoadDataVatNuoi()),
+        // Feed is never placed nor saved: a chosen feed's template is copied at each feeding.
+        new("feed", true, FeedTemplates.Feed, null, null),
         new("scenery", false, null, () => new Login_DataEnv(), () => new LoadDataEnv()),
     ];
 }

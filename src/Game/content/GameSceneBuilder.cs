@@ -48,6 +48,7 @@ public static class GameSceneBuilder
         gc.FirstPlayObj = rt.Add(pointer);
 
         rt.Add(HudBuilder.Build(rt, gc, LandTemplates.Car(rt)));
+        rt.Add(FeedTemplates.Tray(rt));
         PanelsBuilder.Build(rt, gc, CropTemplates.PickerButton(rt));
         if (GameStatics.Options.RecoveredDamagedSave) rt.Add(SaveNoticeBuilder.Build(rt));
     }

@@ -52,9 +52,6 @@ internal static class HudBuilder
         var item = Ui.Picture(hud, "ImageItem", null, Ui.BottomRight, new Vector2(-214, 186), new Vector2(96, 96), blocks: false);
         item.GetComponent<Image>()!.Color = Color.White.WithAlpha(0.9f);
 
-        var food = Ui.Element(hud, "ObjFood", Ui.Bottom, new Vector2(0, 170), new Vector2(400, 110));
-        food.AddComponent(new Image { Color = Palette.Cream.WithAlpha(0.9f), CornerRadius = 20f });
-
         gc.HandOnShop = Ui.Picture(hud, "HandOnShop", s.Get("ui/hand"), Ui.BottomRight, new Vector2(-150, 170), new Vector2(96, 96), blocks: false);
         gc.PanelSetting = SettingsBuilder.Build(rt, hud);
         gc.MainCanvas = hud;

@@ -32,7 +32,8 @@ public static class LoginSceneBuilder
         var loader = new SceneObject("LoadDataOnLogin");
         loader.AddComponent<LoadDataOnLogin>();
         loader.AddComponent<RealTime>();
-        foreach (var kind in FarmKinds.All) loader.AddComponent(kind.Reader());
+        foreach (var kind in FarmKinds.All)
+            if (kind.Reader != null) loader.AddComponent(kind.Reader());
         rt.Add(loader);
     }
 }

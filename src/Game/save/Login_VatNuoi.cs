@@ -19,6 +19,8 @@ public sealed class Login_VatNuoi : Behaviour
     public static List<string> lstvatnuoi_tt = [];
     /// <summary>Feeding time text, or "".</summary>
     public static List<string> lstvatnuoi_start = [];
+    /// <summary>Remaining seconds of the animals that save them (the state-animated kind), written at quit.</summary>
+    public static List<int> lstvatnuoi_time = [];
 
     /// <inheritdoc />
     public override void Start() => slvatnuoi = SavedList.Read(Prefs, SavedKind.VatNuoi, lstName_vatnuoi,
@@ -28,6 +30,7 @@ public sealed class Login_VatNuoi : Behaviour
             SavedList.Str(lstvatnuoi_Parent, SaveKeys.Parent),
             SavedList.Str(lstvatnuoi_tt, SaveKeys.Tt),
             SavedList.Str(lstvatnuoi_start, SaveKeys.Start),
+            SavedList.Int(lstvatnuoi_time, SaveKeys.Time),
         ],
         count => Log("slvatnuoi: " + count));
 }

@@ -1,0 +1,52 @@
+using System.Numerics;
+using DongXanh.Engine;
+
+namespace DongXanh.Game.Content;
+
+/// <summary>
+/// The rig of a skeletal animal: legs, body, tail and head, each its own picture, and the three clips
+/// every such animal plays: "doi" (restless, head low, tail flicking), "an" (pecking or grazing at its
+/// food) and "lo" (ready: a happy bounce that invites a press).
+/// </summary>
+internal static class AnimalRig
+{
+    // Where each bone stands from the picture's centre, and the order it is drawn in.
+    private static readonly (string Bone, Vector2 At, int Order)[] Bones =
+    [
+        ("legs", new Vector2(0f, -0.2f), 21),
+        ("body", new Vector2(-0.02f, 0f), 22),
+        ("tail", new Vector2(-0.26f, 0.08f), 21),
+        ("head", new Vector2(0.22f, 0.16f), 23),
+    ];
+
+    /// <summary>The clips, shared by every rigged animal.</summary>
+    public static readonly SkeletalClip[] Clips =
+    [
+        new SkeletalClip("doi", 1.4f)
+            .Move("head", new BoneKey(0f, new Vector2(0f, -0.04f), 14f), new BoneKey(0.35f, new Vector2(-0.02f, -0.05f), 4f),
+                new BoneKey(0.7f, new Vector2(0f, -0.04f), 14f), new BoneKey(1.05f, new Vector2(0.01f, -0.05f), 20f))
+            .Move("body", BoneKey.Rest(0f), new BoneKey(0.7f, new Vector2(-0.015f, 0f), 2f))
+            .Move("tail", new BoneKey(0f, Vector2.Zero, -12f), new BoneKey(0.2f, Vector2.Zero, 18f), new BoneKey(0.45f, Vector2.Zero, -12f)),
+        new SkeletalClip("an", 0.6f)
+            .Move("head", new BoneKey(0f, new Vector2(0.02f, -0.1f), -28f), new BoneKey(0.3f, new Vector2(0.03f, -0.16f), -40f))
+            .Move("body", new BoneKey(0f, Vector2.Zero, -4f), new BoneKey(0.3f, new Vector2(0.01f, -0.01f), -6f))
+            .Move("tail", new BoneKey(0f, Vector2.Zero, 6f), new BoneKey(0.3f, Vector2.Zero, -6f)),
+        new SkeletalClip("lo", 0.8f)
+            .Move("body", BoneKey.Rest(0f), new BoneKey(0.2f, new Vector2(0f, 0.07f), 0f, new Vector2(0.96f, 1.05f)),
+                new BoneKey(0.4f, Vector2.Zero, 0f, new Vector2(1.05f, 0.94f)))
+            .Move("head", new BoneKey(0f, Vector2.Zero, -6f), new BoneKey(0.2f, new Vector2(0f, 0.09f), -12f), new BoneKey(0.4f, Vector2.Zero, -4f))
+            .Move("legs", BoneKey.Rest(0f), new BoneKey(0.2f, new Vector2(0f, 0.03f), 0f, new Vector2(1f, 0.85f)), BoneKey.Rest(0.4f))
+            .Move("tail", new BoneKey(0f, Vector2.Zero, 10f), new BoneKey(0.2f, new Vector2(0f, 0.07f), -20f), new BoneKey(0.4f, Vector2.Zero, 10f)),
+    ];
+
+    /// <summary>Builds the bones of an animal key under its rig, around the picture's centre.</summary>
+    public static void Build(Runtime rt, string key, SceneObject rig, Vector2 centre)
+    {
+        foreach (var (bone, at, order) in Bones)
+        {
+            var o = new SceneObject(bone) { LocalPosition = new Vector3(centre + at, 0f) };
+            o.AddComponent(new SpriteRenderer { Sprite = rt.Sprites.Get($"animals/{key}_{bone}"), SortingOrder = order });
+            o.SetParent(rig, worldPositionStays: false);
+        }
+    }
+}

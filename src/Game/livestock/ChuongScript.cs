@@ -1,0 +1,251 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using DongXanh.Engine;
+using DongXanh.Engine.UI;
+using DongXanh.Game.Ads;
+using DongXanh.Game.Core;
+using DongXanh.Game.Land;
+using DongXanh.Game.Save;
+using DongXanh.Game.Shop;
+
+namespace DongXanh.Game.Livestock;
+
+/// <summary>
+/// An animal pen: a translucent preview where the player tapped, bought by a second press within three
+/// seconds, then a built pen that holds its three animals, shows the feed indicator while its feed is
+/// chosen, flashes its shadow when something touches it, and keeps its own entries in the save.
+/// </summary>
+public sealed class ChuongScript : Behaviour
+{
+    /// <summary>A preview's pictures are drawn in this grey, every component 194/255.</summary>
+    public static readonly Color PreviewTint = new(194f / 255f, 194f / 255f, 194f / 255f, 194f / 255f);
+
+    /// <summary>A preview that touched something turns this red.</summary>
+    public static readonly Color BlockedTint = new(0.9150943f, 0.4791296f, 0.4791296f, 1f);
+
+    private static readonly WaitForSeconds OneSecond = new(1f);
+    // The feed tray, the harvest finger and the tile grid's empty hit object never flash the shadow.
+    private static readonly string[] NoShadowFrom = ["ObjNull(Clone)", "ObjFood", "ObjDrag"];
+
+    /// <summary>False while a preview; true once built, bought or restored.</summary>
+    public bool create;
+    /// <summary>1 = a preview that may be bought, 0 = a blocked preview, 2 = built.</summary>
+    public int IntClick;
+    /// <summary>Pen catalog id, from the name.</summary>
+    public int Id;
+    /// <summary>This pen's record.</summary>
+    public DataChuong.Chuong _chuong;
+    /// <summary>The price tag.</summary>
+    public SceneObject? truCoin;
+    /// <summary>The price tag's label.</summary>
+    public Text? textTruCoin;
+    /// <summary>The direct children, in child order, at creation.</summary>
+    public List<SceneObject> lst = [];
+    /// <summary>The shadow flashed on contact.</summary>
+    public SceneObject? Shadow;
+    /// <summary>Ticks before an unbought preview goes.</summary>
+    public int timeCheck = 3;
+    /// <summary>Ticks before the price tag hides after a purchase.</summary>
+    public int timeAnim = 2;
+
+    private readonly List<SceneObject> _indicators = [];
+    private string _idText = "";
+
+    /// <summary>Registry index taken in the save, or −1 before registration.</summary>
+    public int RegistryIndex { get; private set; } = -1;
+
+    /// <inheritdoc />
+    public override void Start()
+    {
+        var self = GameObject;
+        truCoin = self.GetChild(PenTemplate.PriceTag);
+        textTruCoin = truCoin.GetChild(0).GetChild(0).GetComponent<Text>();
+        truCoin.SetActive(false);
+        foreach (var child in self.Children)
+        {
+            if (child.Name == PenTemplate.FeedIndicator) _indicators.Add(child);
+            if (child.Name is PenTemplate.FeedIndicator or PenTemplate.Hint) child.SetActive(false);
+        }
+        Id = FarmName.IdOf(self.Name, Id, ShortName.CatalogId, bareLongName: 0);
+        _idText = Id.ToString(CultureInfo.InvariantCulture);
+        create = false;
+        IntClick = 1;
+        lst = [.. self.Children];
+        Tint(PreviewTint);
+        var templateAnimals = TemplateAnimals();
+        foreach (var a in templateAnimals) a.SetActive(false);
+        foreach (var r in ManagerData.instance?.dataChuong.data ?? [])
+            if (r.Id == Id) _chuong = r;
+        if (textTruCoin != null) textTruCoin.Value = "-" + _chuong.Coin.ToString(CultureInfo.InvariantCulture);
+        if (self.Tag == Tags.Pen) Restore(templateAnimals);
+        else StartCoroutine(xoa());
+        if (Prefs.IsStage(TutorialStage.PlacePen) && !create)
+        {
+            Build();
+            Prefs.SetStage(TutorialStage.OpenShopAgain);
+        }
+        Shadow = self.FindChild(PenTemplate.Shadow);
+        Shadow?.SetActive(false);
+        if (self.Position == Vector3.Zero) Destroy(self);
+    }
+
+    private SceneObject[] TemplateAnimals()
+    {
+        var self = GameObject;
+        var animals = new SceneObject[PenTemplate.AnimalCount];
+        for (var i = 0; i < animals.Length; i++) animals[i] = self.GetChild(PenTemplate.FirstAnimal + i);
+        return animals;
+    }
+
+    // A restored pen drops the animals its template came with; the saved ones, put under it by their
+    // restorer before this runs, take their places, and the hidden price tag keeps its place, so the
+    // pen's children are where the tutorial looks for them (animals 3 to 5, the feed hint 8).
+    private void Restore(SceneObject[] templateAnimals)
+    {
+        var saved = GameObject.Children.Where(c => c.Tag == Tags.Animal && Array.IndexOf(templateAnimals, c) < 0).ToArray();
+        foreach (var a in templateAnimals) Destroy(a);
+        for (var i = 0; i < saved.Length; i++) saved[i].SetSiblingIndex(PenTemplate.FirstAnimal + i);
+        RegistryIndex = SavedKind.Chuong.Register(Prefs, GameObject.Name, GameObject.Position);
+        Tint(Color.White);
+        create = true;
+        IntClick = 2;
+    }
+
+    /// <inheritdoc />
+    public override void OnMouseDown()
+    {
+        if (TileScript.boolCar)
+        {
+            if (Find("Canvas")?.GetComponent<UIScript>()?.ObjCar is { } car)
+            {
+                var vehicle = Instantiate(car, GameObject);
+                vehicle.LocalPosition = Vector3.Zero;
+            }
+            TileScript.boolCar = false;
+            return;
+        }
+        if (IntClick != 1) return;
+        if (GameController.Coin < _chuong.Coin)
+        {
+            truCoin?.SetActive(true);
+            if (textTruCoin != null) textTruCoin.Value = Lang.Pick(Engine, "Không Đủ Vàng", "Not Enought Gold");
+            return;
+        }
+        Build();
+    }
+
+    // The purchase: named, shown with its animals, saved, charged. The tutorial's pen is built this way
+    // at once, without the check of the coin.
+    private void Build()
+    {
+        var self = GameObject;
+        var n = Prefs.GetInt(SavedKind.Chuong.Counter);
+        self.Name = FarmName.Of(Id, n, _chuong.Name);
+        for (var i = PenTemplate.PriceTag; i < PenTemplate.FirstAnimal + PenTemplate.AnimalCount; i++) self.GetChild(i).SetActive(true);
+        if (self.GetComponent<SpriteRenderer>() is { } placement) placement.Enabled = false;
+        var gc = GameController.Game_Controller;
+        gc?.AudioGame("xaynha");
+        RegistryIndex = SavedKind.Chuong.Register(Prefs, self.Name, self.Position, (p, name) => p.SetInt(SaveKeys.Rot(name), 1));
+        if (gc?.Effect != null) Destroy(Instantiate(gc.Effect, self.Position), 1f);
+        self.Tag = Tags.Pen;
+        truCoin?.SetActive(true);
+        gc?.SetVang(-_chuong.Coin);
+        StartCoroutine(AnimTruCoin());
+        gc?.BackBtn?.SetActive(false);
+        TileScript.Obj = null;
+        Tint(Color.White);
+        create = true;
+        IntClick = 2;
+    }
+
+    /// <inheritdoc />
+    public override void Update()
+    {
+        var chosen = TileScript.Obj;
+        var fed = chosen != null && chosen.Tag == Tags.FeedTemplate && chosen.Name == _idText;
+        for (var i = 0; i < _indicators.Count; i++)
+        {
+            var indicator = _indicators[i];
+            indicator.SetActive(fed);
+            if (fed && indicator.ChildCount > 0 && indicator.GetChild(0).GetComponent<Image>() is { } img)
+                img.Sprite = GameController.ObjChoose?.Sprite;
+        }
+        if (Prefs.IsStage(TutorialStage.FeedAnimals) && AllReady()
+            && GameController.Game_Controller?.BackBtn is { ChildCount: > BackButton.Pointer } back)
+            back.GetChild(BackButton.Pointer).SetActive(true);
+    }
+
+    private bool AllReady()
+    {
+        var self = GameObject;
+        if (self.ChildCount < PenTemplate.FirstAnimal + PenTemplate.AnimalCount) return false;
+        for (var i = 0; i < PenTemplate.AnimalCount; i++)
+            if (self.GetChild(PenTemplate.FirstAnimal + i).GetComponent<VatNuoiScript>() is not { trangthai: AnimalTemplate.Lo }) return false;
+        return true;
+    }
+
+    /// <inheritdoc />
+    public override void OnTriggerEnter(Collider other)
+    {
+        var o = other.GameObject;
+        if (o.Tag == Tags.Animal) return;
+        if (GameObject.Tag != Tags.Pen)
+        {
+            if (GameObject.GetComponent<SpriteRenderer>() is { } r) r.Color = BlockedTint;
+            IntClick = 0;
+            return;
+        }
+        if (Shadow == null || Array.IndexOf(NoShadowFrom, o.Name) >= 0 || o.Tag == Tags.PendingPlot) return;
+        Log("Other.tag: " + o.Tag);
+        Shadow.SetActive(true);
+        StartCoroutine(TatShadow());
+    }
+
+    /// <summary>Removes the preview three seconds after its creation unless it was built.</summary>
+    public IEnumerator xoa()
+    {
+        while (true)
+        {
+            yield return OneSecond;
+            if (--timeCheck > 0) continue;
+            if (!create) Destroy(GameObject);
+            yield break;
+        }
+    }
+
+    /// <summary>Hides the price tag two seconds after a purchase.</summary>
+    public IEnumerator AnimTruCoin()
+    {
+        while (true)
+        {
+            yield return OneSecond;
+            if (--timeAnim > 0) continue;
+            truCoin?.SetActive(false);
+            yield break;
+        }
+    }
+
+    /// <summary>Hides the shadow a second after it flashed.</summary>
+    public IEnumerator TatShadow()
+    {
+        yield return OneSecond;
+        Shadow?.SetActive(false);
+    }
+
+    /// <inheritdoc />
+    public override void OnDestroy()
+    {
+        Log("Sl" + Prefs.GetInt(SavedKind.Chuong.Counter).ToString(CultureInfo.InvariantCulture));
+        if (GameController.quitGame || RegistryIndex < 0) return;
+        Prefs.DeleteKey(SavedKind.Chuong.Key(RegistryIndex));
+        Prefs.DeleteKey(SaveKeys.X(GameObject.Name));
+        Prefs.DeleteKey(SaveKeys.Y(GameObject.Name));
+    }
+
+    private void Tint(Color color)
+    {
+        for (var i = PenTemplate.Yard; i <= PenTemplate.Fence; i++)
+            if (GameObject.GetChild(i).GetComponent<SpriteRenderer>() is { } r) r.Color = color;
+    }
+}

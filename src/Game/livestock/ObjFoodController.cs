@@ -1,0 +1,39 @@
+using System.Globalization;
+using System.Numerics;
+using DongXanh.Engine;
+using DongXanh.Game.Core;
+using DongXanh.Game.Land;
+
+namespace DongXanh.Game.Livestock;
+
+/// <summary>The feed tray: follows the finger, feeds every hungry animal of its kind it passes over, and goes when the finger lifts.</summary>
+public sealed class ObjFoodController : Behaviour
+{
+    /// <summary>Its own sphere collider.</summary>
+    public CircleCollider? collider;
+
+    /// <inheritdoc />
+    public override void Start()
+    {
+        collider = GameObject.GetComponent<CircleCollider>();
+        if (collider != null) collider.IsTrigger = true;
+    }
+
+    /// <inheritdoc />
+    public override void Update()
+    {
+        if (Engine.MainCamera is { } cam)
+            GameObject.Position = new Vector3(cam.ScreenToWorld(Input.MousePosition, Engine.ScreenSize), 0f);
+        if (Input.TouchCount == 0 && GameObject.ActiveSelf) GameObject.SetActive(false);
+    }
+
+    /// <inheritdoc />
+    public override void OnTriggerEnter(Collider other)
+    {
+        var o = other.GameObject;
+        if (o.Tag != Tags.Animal || TileScript.Obj is not { } chosen) return;
+        if (o.GetComponent<VatNuoiScript>() is { trangthai: AnimalTemplate.Doi } animal
+            && chosen.Name == animal.Id.ToString(CultureInfo.InvariantCulture))
+            animal.ChoAn();
+    }
+}

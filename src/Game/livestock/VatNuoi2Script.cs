@@ -1,0 +1,264 @@
+using System.Collections;
+using System.Globalization;
+using DongXanh.Engine;
+using DongXanh.Engine.UI;
+using DongXanh.Game.Core;
+using DongXanh.Game.Land;
+using DongXanh.Game.Save;
+
+namespace DongXanh.Game.Livestock;
+
+/// <summary>
+/// The animal kind drawn by the state animator, with states "Doi", "An" and "Lo". It is fed by a press
+/// while its feed is chosen, and it saves its remaining seconds rather than its feeding time: they are
+/// written at quit and caught up with the time away at the next launch.
+/// </summary>
+public sealed class VatNuoi2Script : Behaviour
+{
+    private static readonly WaitForSeconds OneSecond = new(1f);
+    private static readonly WaitForSeconds Blink = new(0.1f);
+
+    /// <summary>The hungry bubble.</summary>
+    public SceneObject? doiObj;
+    /// <summary>The state animator.</summary>
+    public Animator? sAnim;
+    /// <summary>Seconds of the cycle left.</summary>
+    public int timeEat;
+    /// <summary>The record's eating time, kept at creation.</summary>
+    public int timeEatOld;
+    /// <summary>"Doi", "An" or "Lo".</summary>
+    public string trangthai = "";
+    /// <summary>This animal's record.</summary>
+    public DataVatNuoi.VatNuoi vatnuoi;
+    /// <summary>The animal catalog.</summary>
+    public DataVatNuoi.VatNuoi[] arrayVatNuoi = [];
+    /// <summary>The reward canvas.</summary>
+    public SceneObject? CanvasCoinExp;
+    /// <summary>The coin label of the reward canvas.</summary>
+    public Text? CoinText;
+    /// <summary>The experience label of the reward canvas.</summary>
+    public Text? StartText;
+    /// <summary>Animal catalog id, from the name.</summary>
+    public int Id;
+    /// <summary>The remaining-time panel.</summary>
+    public SceneObject? objThoiGian;
+    /// <summary>The feed catalog.</summary>
+    public DataThucAn.ThucAn[] arrayFood = [];
+    /// <summary>Last feed price found.</summary>
+    public int _coin;
+    /// <summary>Seconds left of the hungry bubble.</summary>
+    public float timeDoi = 3f;
+    /// <summary>Saved state, handed over by the restorer from what the login read.</summary>
+    public string GetTT = "";
+    /// <summary>Saved remaining seconds, handed over by the restorer from what the login read.</summary>
+    public int GetTimeLeft;
+
+    private string _idText = "";
+
+    /// <summary>Registry index taken in the save, or −1 before registration.</summary>
+    public int RegistryIndex { get; private set; } = -1;
+
+    /// <inheritdoc />
+    public override void Start()
+    {
+        var self = GameObject;
+        sAnim = self.GetComponent<Animator>();
+        arrayFood = ManagerData.instance?.dataThucAn.data ?? [];
+        objThoiGian = self.FindChild(AnimalTemplate.TimePanel);
+        CanvasCoinExp = self.GetChild(AnimalTemplate.Reward);
+        doiObj = self.GetChild(AnimalTemplate.Bubble);
+        objThoiGian?.SetActive(false);
+        CanvasCoinExp.SetActive(false);
+        doiObj.SetActive(false);
+        arrayVatNuoi = ManagerData.instance?.dataVatNuoi.data ?? [];
+        Id = FarmName.IdOf(self.Name, Id, ShortName.CatalogId, bareLongName: 0);
+        _idText = Id.ToString(CultureInfo.InvariantCulture);
+        foreach (var r in arrayVatNuoi)
+            if (r.Id == Id) vatnuoi = r;
+        timeEatOld = vatnuoi.TimeEat;
+        if (self.Tag != Tags.Animal)
+        {
+            trangthai = AnimalTemplate.Doi2;
+            self.Name = FarmName.Of(Id, Prefs.GetInt(SavedKind.VatNuoi.Counter), vatnuoi.Name);
+            self.Tag = Tags.Animal;
+            timeEat = vatnuoi.TimeEat;
+        }
+        else
+        {
+            // Taken from what the login read: the store was cleared before this animal came back.
+            trangthai = GetTT;
+            timeEat = Math.Max(0, GetTimeLeft - RealTime._deltaTime);
+            // Away for longer than it had left to eat: it is ready, not starting a whole new meal.
+            if (trangthai == AnimalTemplate.An2 && timeEat == 0)
+            {
+                trangthai = AnimalTemplate.Lo2;
+                timeEat = vatnuoi.TimeEat;
+            }
+        }
+        sAnim?.Play(trangthai);
+        if (self.Tag == Tags.Animal && trangthai == AnimalTemplate.An2) StartCoroutine(Eat());
+        Register();
+    }
+
+    // New or restored, it registers, so that it comes back at every later launch too.
+    private void Register()
+    {
+        var parent = GameObject.Parent?.Name ?? "";
+        RegistryIndex = SavedKind.VatNuoi.Register(Prefs, GameObject.Name, GameObject.Position, (p, name) =>
+        {
+            p.SetString(SaveKeys.Tt(name), trangthai);
+            p.SetString(SaveKeys.Parent(name), parent);
+        });
+        Prefs.SetInt(SaveKeys.Time(GameObject.Name), timeEat);
+    }
+
+    /// <inheritdoc />
+    public override void OnMouseDown()
+    {
+        switch (trangthai)
+        {
+            case AnimalTemplate.Doi2:
+                Feed();
+                break;
+            case AnimalTemplate.An2:
+                if (objThoiGian == null) break;
+                objThoiGian.SetActive(true);
+                GameController.Game_Controller?.ShowTime(objThoiGian, timeEat);
+                StartCoroutine(HienThiThoiGianConLai(3f));
+                break;
+            case AnimalTemplate.Lo2:
+                CoinAndExpEff();
+                SetState(AnimalTemplate.Doi2);
+                break;
+        }
+    }
+
+    private void Feed()
+    {
+        var chosen = TileScript.Obj;
+        if (chosen == null || chosen.Tag != Tags.FeedTemplate || chosen.Name != _idText
+            || GameController.Coin < GetCoin(Id))
+        {
+            StartCoroutine(Doi());
+            return;
+        }
+        Log("TileScriptObj: " + chosen.Name);
+        Log("Coin Food: " + _coin);
+        // The feed is charged as for every other animal; a copy left uncharged would stay on the farm.
+        var copy = Instantiate(chosen, GameObject.Position);
+        copy.Name = chosen.Name;
+        copy.GetComponent<FoodScript>()?.TruCoin(true);
+        SetState(AnimalTemplate.An2);
+        StartCoroutine(Eat());
+    }
+
+    private void SetState(string state)
+    {
+        trangthai = state;
+        sAnim?.Play(state);
+        Prefs.SetString(SaveKeys.Tt(GameObject.Name), state);
+    }
+
+    /// <summary>Keeps the remaining-time panel up for t seconds, refreshed each second.</summary>
+    public IEnumerator HienThiThoiGianConLai(float t)
+    {
+        while (true)
+        {
+            yield return OneSecond;
+            t -= 1f;
+            if (t > 0f)
+            {
+                if (objThoiGian != null) GameController.Game_Controller?.ShowTime(objThoiGian, timeEat);
+                continue;
+            }
+            objThoiGian?.SetActive(false);
+            yield break;
+        }
+    }
+
+    /// <summary>The price of the feed of an id; the last price found when none matches.</summary>
+    public int GetCoin(int id)
+    {
+        foreach (var f in arrayFood)
+            if (f.Id == id) _coin = f.Coin;
+        return _coin;
+    }
+
+    /// <summary>The eating routine: one tick a second until ready, when the next cycle's seconds are stored.</summary>
+    public IEnumerator Eat()
+    {
+        while (true)
+        {
+            yield return OneSecond;
+            timeEat -= 1;
+            if (timeEat > 0)
+            {
+                trangthai = AnimalTemplate.An2;
+                continue;
+            }
+            SetState(AnimalTemplate.Lo2);
+            timeEat = vatnuoi.TimeEat;
+            Prefs.SetInt(SaveKeys.Time(GameObject.Name), timeEat);
+            yield break;
+        }
+    }
+
+    /// <summary>The hungry bubble's blink, counted down in tenths of a second.</summary>
+    public IEnumerator Doi()
+    {
+        while (true)
+        {
+            yield return Blink;
+            timeDoi -= 0.1f;
+            if (timeDoi > 0f)
+            {
+                doiObj?.SetActive(true);
+                continue;
+            }
+            doiObj?.SetActive(false);
+            timeDoi = 0.5f;
+            yield break;
+        }
+    }
+
+    /// <summary>Pays the collection, stored at once: the coin in full, the experience divided by the level.</summary>
+    public void CoinAndExpEff()
+    {
+        var gc = GameController.Game_Controller;
+        AnimalPayout.ScoreEffect(this, gc);
+        gc?.SetVang(vatnuoi.Coin);
+        gc?.SetKinhNghiem(vatnuoi.Exp / Math.Max(1, GameController.level));
+        AnimalPayout.ShowReward(CanvasCoinExp, CoinText, StartText, vatnuoi.Coin, vatnuoi.Exp);
+        StartCoroutine(DisableCanvasCoinExp());
+    }
+
+    /// <summary>Hides the reward canvas two seconds later.</summary>
+    public IEnumerator DisableCanvasCoinExp()
+    {
+        yield return new WaitForSeconds(2f);
+        CanvasCoinExp?.SetActive(false);
+    }
+
+    /// <inheritdoc />
+    public override void Update()
+    {
+        if (timeEat <= 0) timeEat = timeEatOld;
+    }
+
+    /// <inheritdoc />
+    public override void OnApplicationQuit()
+    {
+        if (RegistryIndex < 0) return;
+        var n = GameObject.Name;
+        if (GameController.quitGame)
+        {
+            Prefs.SetInt(SaveKeys.Time(n), timeEat);
+            return;
+        }
+        Prefs.DeleteKey(SavedKind.VatNuoi.Key(RegistryIndex));
+        Prefs.DeleteKey(SaveKeys.X(n));
+        Prefs.DeleteKey(SaveKeys.Y(n));
+        Prefs.DeleteKey(SaveKeys.Time(n));
+        Prefs.DeleteKey(SaveKeys.Tt(n));
+    }
+}
