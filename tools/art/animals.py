@@ -122,10 +122,13 @@ def bird_pose(state, head, body, turn, lean, neck, dip, shadow_rx, legs, food, p
     return parts
 
 
-def hen(state):
+HEN = ("#e08a45", "#b9652d", "#c46f35")
+
+
+def hen_head(state):
     mode = POSE[state]
-    body_c, body_d, wing = "#e08a45", "#b9652d", "#c46f35"
-    head = [
+    body_c = HEN[0]
+    return [
         outlined(path("M60 25c-2-6 2-9 5-6 0-6 6-7 7-1 3-3 8 0 5 6z", RED),
                  ellipse(78, 45, 3, 5, RED),
                  path("M52 60c0-14 2-30 12-34 10-4 18 2 16 12-1 6-7 8-9 22z", body_c),
@@ -133,14 +136,23 @@ def hen(state):
         eye(72, 33, 2.6, mode),
         blush(73, 39) if state == "lo" else "",
     ]
-    body = [
-        outlined(path("M32 58c-9-5-18-16-16-32 6 3 10 7 12 11 0-8 4-14 10-16 0 10 2 18 6 26z", body_d),
-                 ellipse(46, 62, 25, 18, body_c), w=4),
+
+
+HEN_TAIL = "M32 58c-9-5-18-16-16-32 6 3 10 7 12 11 0-8 4-14 10-16 0 10 2 18 6 26z"
+
+
+def hen_body(tail=True):
+    body_c, body_d, wing = HEN
+    return [
+        outlined(*([path(HEN_TAIL, body_d)] if tail else []), ellipse(46, 62, 25, 18, body_c), w=4),
         flat(path(crescent(46, 62, 25, 18, 0.2), body_d, opacity=".55")),
         outlined(path("M31 58c5-8 21-9 27-1-2 10-14 14-24 8z", wing), w=3),
         light(ellipse(37, 51, 9, 4, "#fff", transform="rotate(-20 37 51)"), op=0.35),
     ]
-    return bird_pose(state, head, body, turn=72, lean=10, neck=(60, 56), dip=(-14, 10), shadow_rx=26,
+
+
+def hen(state):
+    return bird_pose(state, hen_head(state), hen_body(), turn=72, lean=10, neck=(60, 56), dip=(-14, 10), shadow_rx=26,
                      legs=((41, 53), 72), food=flat(*(ellipse(x, 86, 2.2, 1.4, GOLD_D) for x in (70, 76, 82)), op=0.9),
                      product=("ga", 14))
 
@@ -171,12 +183,13 @@ def hoofed_legs(xs, top, bottom, color, hoof):
                     w=3)
 
 
-def cow(state):
+COW = (CREAM, "#6b4a36", "#5a4636")
+
+
+def cow_head(state):
     mode = POSE[state]
-    cream, patch = CREAM, "#6b4a36"
-    hx, hy, tilt = {"doi": (0, 5, 10), "an": (3, 27, 16), "lo": (0, -2, -6), "idle": (0, 0, 0)}[state]
-    cx, cy = 76 + hx, 38 + hy
-    head = [
+    cream, patch = COW[0], COW[1]
+    return [
         lined("M68 27c-4-5-2-10 2-10M84 27c4-5 2-10-2-10", "#f1e2c0", 3),
         outlined(ellipse(64, 32, 7, 3.5, patch, transform="rotate(20 64 32)"),
                  ellipse(88, 32, 7, 3.5, patch, transform="rotate(-20 88 32)"),
@@ -187,20 +200,45 @@ def cow(state):
         eye(71, 37, 2.5, mode, -1), eye(82, 37, 2.5, mode, 1),
         g(blush(68, 43), blush(85, 43)) if state == "lo" else "",
     ]
-    neck = path(f"M56 40L70 36L{n(cx + 2)} {n(cy + 8)}L{n(cx - 10)} {n(cy + 10)}Z", cream)
-    parts = [
-        shadow(46, 86, 38, 6),
-        hoofed_legs((20, 54), 58, 82, CREAM_D, "#5a4636"),
-        lined("M14 44c-6 6-6 14-5 22", cream, 2.5),
-        outlined(ellipse(9, 67, 3.5, 5, patch), ellipse(48, 70, 8, 5, PINK), neck, w=3.5),
-        hoofed_legs((28, 62), 62, 85, cream, "#5a4636"),
+
+
+def cow_legs(near):
+    cream, _, hoof = COW
+    return hoofed_legs((28, 62), 62, 85, cream, hoof) if near else hoofed_legs((20, 54), 58, 82, CREAM_D, hoof)
+
+
+def cow_tail(tuft=True):
+    return "\n".join([lined("M14 44c-6 6-6 14-5 22", COW[0], 2.5)] + ([outlined(ellipse(9, 67, 3.5, 5, COW[1]))] if tuft else []))
+
+
+def cow_body():
+    cream, patch, _ = COW
+    return [
         outlined(rect(10, 34, 60, 34, cream, rx=16), w=4),
         flat(path("M70 50v2c0 9-7 16-16 16H26c-7 0-12-3-14-8 6 3 40 3 48-2 5-3 9-6 10-8z", "#e2d9c6")),
         flat(path("M22 36c6-1 14 1 16 6s-2 10-9 10c-6 0-12-3-14-8 1-4 4-7 7-8z", patch),
              path("M52 50c5 0 9 3 9 7s-4 6-9 5c-4-1-7-3-6-7 0-3 3-5 6-5z", patch),
              path("M46 34h9c0 3-3 5-6 5-2 0-3-2-3-5z", patch)),
         light(rect(40, 38, 18, 4, "#fff", rx=2), op=0.5),
-        rotate_about(tilt, cx - 2, cy, move(hx, hy, 1, 0, *head)),
+    ]
+
+
+def cow_neck(cx, cy):
+    return path(f"M56 40L70 36L{n(cx + 2)} {n(cy + 8)}L{n(cx - 10)} {n(cy + 10)}Z", COW[0])
+
+
+def cow(state):
+    cream, patch = COW[0], COW[1]
+    hx, hy, tilt = {"doi": (0, 5, 10), "an": (3, 27, 16), "lo": (0, -2, -6), "idle": (0, 0, 0)}[state]
+    cx, cy = 76 + hx, 38 + hy
+    parts = [
+        shadow(46, 86, 38, 6),
+        cow_legs(False),
+        lined("M14 44c-6 6-6 14-5 22", cream, 2.5),
+        outlined(ellipse(9, 67, 3.5, 5, patch), ellipse(48, 70, 8, 5, PINK), cow_neck(cx, cy), w=3.5),
+        cow_legs(True),
+        *cow_body(),
+        rotate_about(tilt, cx - 2, cy, move(hx, hy, 1, 0, *cow_head(state))),
     ]
     if state == "an":
         parts.append(grass_tuft(84, 88))
@@ -209,12 +247,13 @@ def cow(state):
     return parts
 
 
-def sheep(state):
+SHEEP = ("#f5efe0", "#ddd0b8", "#e8c49a", "#5a4636")
+
+
+def sheep_head(state):
     mode = POSE[state]
-    wool, wool_d, face, dark = "#f5efe0", "#ddd0b8", "#e8c49a", "#5a4636"
-    hx, hy, tilt = {"doi": (0, 5, 10), "an": (4, 28, 18), "lo": (0, -2, -6), "idle": (0, 0, 0)}[state]
-    cx, cy = 76 + hx, 42 + hy
-    head = [
+    wool, _, face, _ = SHEEP
+    return [
         outlined(ellipse(64, 40, 7, 3.2, face, transform="rotate(25 64 40)"),
                  ellipse(88, 40, 7, 3.2, face, transform="rotate(-25 88 40)"),
                  ellipse(76, 44, 10, 12, face),
@@ -223,16 +262,39 @@ def sheep(state):
         eye(72, 43, 2.4, mode, -1), eye(80.5, 43, 2.4, mode, 1),
         g(blush(69, 49, 3), blush(84, 49, 3)) if state == "lo" else "",
     ]
-    neck = path(f"M58 42L70 38L{n(cx + 4)} {n(cy + 6)}L{n(cx - 6)} {n(cy + 10)}Z", face)
-    parts = [
-        shadow(46, 86, 32, 6),
-        hoofed_legs((24, 54), 60, 82, "#6e5847", "#3f3128"),
-        outlined(neck, w=3.5),
-        hoofed_legs((31, 61), 62, 85, dark, "#3f3128"),
-        outlined(path(cloud(14, 50, 6, 5, 5, 0.6), wool), path(cloud(44, 53, 28, 18, 12, 0.62, 0.2), wool), w=4),
+
+
+def sheep_legs(near):
+    return hoofed_legs((31, 61), 62, 85, SHEEP[3], "#3f3128") if near else hoofed_legs((24, 54), 60, 82, "#6e5847", "#3f3128")
+
+
+def sheep_neck(cx, cy):
+    return path(f"M58 42L70 38L{n(cx + 4)} {n(cy + 6)}L{n(cx - 6)} {n(cy + 10)}Z", SHEEP[2])
+
+
+def sheep_tail():
+    return path(cloud(14, 50, 6, 5, 5, 0.6), SHEEP[0])
+
+
+def sheep_body(tail=True):
+    wool, wool_d, _, _ = SHEEP
+    return [
+        outlined(*([sheep_tail()] if tail else []), path(cloud(44, 53, 28, 18, 12, 0.62, 0.2), wool), w=4),
         flat(path(crescent(44, 54, 26, 16, 0.18), wool_d)),
         light(path(cloud(32, 44, 9, 4, 5, 0.6), "#fff"), op=0.7),
-        rotate_about(tilt, cx, cy, move(hx, hy, 1, 0, *head)),
+    ]
+
+
+def sheep(state):
+    hx, hy, tilt = {"doi": (0, 5, 10), "an": (4, 28, 18), "lo": (0, -2, -6), "idle": (0, 0, 0)}[state]
+    cx, cy = 76 + hx, 42 + hy
+    parts = [
+        shadow(46, 86, 32, 6),
+        sheep_legs(False),
+        outlined(sheep_neck(cx, cy), w=3.5),
+        sheep_legs(True),
+        *sheep_body(),
+        rotate_about(tilt, cx, cy, move(hx, hy, 1, 0, *sheep_head(state))),
     ]
     if state == "an":
         parts.append(grass_tuft(86, 88))

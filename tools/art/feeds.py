@@ -92,3 +92,14 @@ FEEDS = {"thoc": rice_sack, "beo": duckweed_tub, "cokho": hay_bale, "cobala": cl
 
 for _key, _draw in FEEDS.items():
     sheet.add(f"feeds/{_key}_icon", 96, 96, _draw)
+
+
+def tray():
+    """The wooden scoop the dragged feed sits in."""
+    return doc(96, 64, shadow(48, 56, 34, 5),
+               outlined(path("M8 22c0 20 18 32 40 32s40-12 40-32z", WOOD), w=4),
+               flat(path("M88 22c0 20-18 32-40 32-10 0-18-2-24-6 30 2 56-10 60-26z", WOOD_D, opacity=".55")),
+               outlined(ellipse(48, 22, 40, 9, WOOD_L), w=3), light(ellipse(30, 32, 8, 3, "#fff"), op=0.4))
+
+
+sheet.add("feeds/tray", 96, 64, tray)

@@ -214,11 +214,39 @@ def pen_extras(kind):
             flat(path("".join(ellipse_d(x, y, 1.5, 1.5) for x, y in spots), ORANGE))]
 
 
-def pen_art(key):
+def pen_layers(key):
+    """The yard with its shelter and side fences, and the front fence the animals stand behind."""
     shelter, sx, ground, speck, kind, post, extra, _ = PENS[key]
     back, sides, front = pen_fence(kind, post)
-    return doc(320, 260, *yard_ground(ground, speck, 8), back, *pen_extras(extra),
-               move(sx, 114, 1, 0, shelter()), *sides, front)
+    return [*yard_ground(ground, speck, 8), back, *pen_extras(extra), move(sx, 114, 1, 0, shelter()), *sides], front
+
+
+def pen_art(key):
+    yard, front = pen_layers(key)
+    return doc(320, 260, *yard, front)
+
+
+def footprint():
+    """Where a pen would stand: a soft pale plot of three cells by two, dashed at the edge."""
+    return doc(320, 240, rect(8, 8, 304, 224, "#fff8dc", rx=26, opacity=".35"),
+               stroke("M34 8h252a26 26 0 0 1 26 26v172a26 26 0 0 1-26 26H34a26 26 0 0 1-26-26V34A26 26 0 0 1 34 8Z",
+                      "#fff8dc", 5, opacity=".9", **{"stroke-dasharray": "18 12"}))
+
+
+def contact_shadow():
+    """The dark halo a pen flashes when something bumps into it."""
+    return doc(320, 260, rect(6, 70, 308, 184, "#2b1a0c", rx=30, opacity=".28"))
+
+
+def hint_drag():
+    """The tutorial's picture over the yard: a feed scoop gliding along an arrow from animal to animal."""
+    arrow = "M40 70C90 30 150 30 200 60S270 80 290 50"
+    return doc(320, 140,
+               stroke(arrow, OUT, 16, opacity=".35", **{"stroke-dasharray": "2 22"}),
+               stroke(arrow, GOLD_L, 10, **{"stroke-dasharray": "2 22"}),
+               outlined(path("M286 34l18 14-22 10z", GOLD), w=3),
+               outlined(ellipse(46, 74, 22, 12, WOOD), w=3.5),
+               flat(ellipse(46, 70, 16, 6, GOLD_L)), light(ellipse(40, 68, 6, 2, "#fff"), op=0.6))
 
 
 def pen_icon(key):
@@ -235,6 +263,11 @@ def pen_icon(key):
                fence)
 
 
+sheet.add("pens/footprint", 320, 240, footprint)
+sheet.add("pens/shadow", 320, 260, contact_shadow)
+sheet.add("pens/hint_drag", 320, 140, hint_drag)
 for _key in PENS:
     sheet.add(f"pens/{_key}", 320, 260, lambda k=_key: pen_art(k))
+    sheet.add(f"pens/{_key}_yard", 320, 260, lambda k=_key: doc(320, 260, *pen_layers(k)[0]))
+    sheet.add(f"pens/{_key}_front", 320, 260, lambda k=_key: doc(320, 260, pen_layers(k)[1]))
     sheet.add(f"pens/{_key}_icon", 96, 96, lambda k=_key: pen_icon(k))

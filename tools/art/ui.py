@@ -172,3 +172,15 @@ def notice():
 
 
 sheet.add("ui/dialog_bg", 16, 16, lambda: doc(16, 16, rect(0, 0, 16, 16, "#000")))
+
+
+def feed_ring():
+    """The bubble around the chosen feed over a pen: a warm ring with a little tail pointing down at the yard."""
+    return doc(120, 120,
+               shadow(60, 112, 26, 5),
+               outlined(path("M60 6a48 48 0 1 1 0 96c-4 0-6 4-8 10-3-6-6-10-12-12A48 48 0 0 1 60 6Zm0 12a36 36 0 1 0 0 72a36 36 0 1 0 0-72Z",
+                             CREAM, **{"fill-rule": "evenodd"}), w=4),
+               stroke("M60 12a42 42 0 0 1 40 30", GOLD, 5, opacity=".8"))
+
+
+sheet.add("ui/feed_ring", 120, 120, feed_ring)

@@ -10,14 +10,17 @@ namespace DongXanh.Game.Content;
 /// </summary>
 internal static class AnimalRig
 {
-    // Where each bone stands from the picture's centre, and the order it is drawn in.
-    private static readonly (string Bone, Vector2 At, int Order)[] Bones =
-    [
-        ("legs", new Vector2(0f, -0.2f), 21),
-        ("body", new Vector2(-0.02f, 0f), 22),
-        ("tail", new Vector2(-0.26f, 0.08f), 21),
-        ("head", new Vector2(0.22f, 0.16f), 23),
-    ];
+    // Each part is drawn on the whole picture's sheet; its bone stands at the part's joint (in pixels of
+    // that 96-pixel sheet, y down), so a turn or a squash pivots where the part meets the body.
+    private static readonly Dictionary<string, (float X, float Y)[]> Joints = new()
+    {
+        // legs, body, tail, head
+        ["ga"] = [(47, 85), (47, 80), (34, 58), (60, 56)],
+        ["bo"] = [(40, 85), (40, 68), (14, 44), (74, 38)],
+        ["cuu"] = [(44, 85), (44, 70), (16, 50), (76, 42)],
+    };
+
+    private static readonly (string Bone, int Order)[] Bones = [("legs", 21), ("body", 22), ("tail", 21), ("head", 23)];
 
     /// <summary>The clips, shared by every rigged animal.</summary>
     public static readonly SkeletalClip[] Clips =
@@ -42,10 +45,13 @@ internal static class AnimalRig
     /// <summary>Builds the bones of an animal key under its rig, around the picture's centre.</summary>
     public static void Build(Runtime rt, string key, SceneObject rig, Vector2 centre)
     {
-        foreach (var (bone, at, order) in Bones)
+        var joints = Joints[key];
+        for (var i = 0; i < Bones.Length; i++)
         {
-            var o = new SceneObject(bone) { LocalPosition = new Vector3(centre + at, 0f) };
-            o.AddComponent(new SpriteRenderer { Sprite = rt.Sprites.Get($"animals/{key}_{bone}"), SortingOrder = order });
+            var (bone, order) = Bones[i];
+            var joint = new Vector2(joints[i].X - 48f, 48f - joints[i].Y) / Sprite.PixelsPerUnit;
+            var o = new SceneObject(bone) { LocalPosition = new Vector3(centre + joint, 0f) };
+            o.AddComponent(new SpriteRenderer { Sprite = rt.Sprites.Get($"animals/{key}_{bone}"), SortingOrder = order, Offset = -joint });
             o.SetParent(rig, worldPositionStays: false);
         }
     }

@@ -30,7 +30,7 @@ internal static class PenTemplates
         pen.AddComponent(new BoxCollider { Size = new Vector2(2.3f, 1.7f), Offset = Centre });
         pen.AddComponent<ChuongScript>();
 
-        Picture(pen, "Yard", s.Get($"pens/{key}"), PictureAt, 2);
+        Picture(pen, "Yard", s.Get($"pens/{key}_yard"), PictureAt, 2);
         Picture(pen, "Fence", s.Get($"pens/{key}_front"), PictureAt, 26);
         PanelParts.PriceTag(rt, new Vector3(1.2f, 1.55f, 0f), out _).SetParent(pen, worldPositionStays: false);
         for (var i = 0; i < PenTemplate.AnimalCount; i++)

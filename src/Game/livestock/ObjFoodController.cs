@@ -24,7 +24,9 @@ public sealed class ObjFoodController : Behaviour
     {
         if (Engine.MainCamera is { } cam)
             GameObject.Position = new Vector3(cam.ScreenToWorld(Input.MousePosition, Engine.ScreenSize), 0f);
-        if (Input.TouchCount == 0 && GameObject.ActiveSelf) GameObject.SetActive(false);
+        // Lifting the finger ends the drag, in the very frame it lifts.
+        if (GameObject.ActiveSelf && (Input.TouchCount == 0 || Input.GetTouch(0).Phase is TouchPhase.Ended or TouchPhase.Canceled))
+            GameObject.SetActive(false);
     }
 
     /// <inheritdoc />

@@ -59,10 +59,10 @@ internal static class Farmyard
     public static VatNuoiScript[] Animals(SceneObject pen) =>
         [.. Enumerable.Range(PenTemplate.FirstAnimal, PenTemplate.AnimalCount).Select(i => pen.GetChild(i).GetComponent<VatNuoiScript>()!)];
 
-    /// <summary>Presses the pen's feed indicator picture's pen and drags the feed tray through the animals' centres.</summary>
+    /// <summary>Presses just above the first animal and drags the feed tray through the animals' centres.</summary>
     public static void DragFeed(this GameDriver game, params SceneObject[] animals)
     {
-        var start = game.ScreenOf(Centre(animals[0]) + new Vector2(-0.6f, 0f));
+        var start = game.ScreenOf(Centre(animals[0]) + new Vector2(0f, 0.6f));
         game.PointerDown(start);
         foreach (var a in animals)
         {
