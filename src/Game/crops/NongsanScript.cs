@@ -188,20 +188,7 @@ public sealed class NongsanScript : Behaviour
     }
 
     /// <summary>Keeps the remaining-time panel up for t seconds, refreshed each second.</summary>
-    public IEnumerator HienThiThoiGianConLai(float t)
-    {
-        while (true)
-        {
-            yield return OneSecond;
-            t -= 1f;
-            if (t <= 0f)
-            {
-                ObjThoiGian?.SetActive(false);
-                yield break;
-            }
-            if (ObjThoiGian != null) GameController.Game_Controller?.ShowTime(ObjThoiGian, TimeCreate);
-        }
-    }
+    public IEnumerator HienThiThoiGianConLai(float t) => TimePanel.KeepUp(ObjThoiGian, t, () => TimeCreate);
 
     /// <summary>Harvest by the finger, once it found the crop ripe.</summary>
     public void ThuHoach()

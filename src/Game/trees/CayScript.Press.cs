@@ -69,20 +69,7 @@ public sealed partial class CayScript
     }
 
     /// <summary>Keeps the remaining-time panel up for t seconds, refreshed each second.</summary>
-    public IEnumerator HienThiThoiGianConLai(float t)
-    {
-        while (true)
-        {
-            yield return OneSecond;
-            t -= 1f;
-            if (t <= 0f)
-            {
-                objThoiGian?.SetActive(false);
-                yield break;
-            }
-            if (objThoiGian != null) GameController.Game_Controller?.ShowTime(objThoiGian, timeCreate);
-        }
-    }
+    public IEnumerator HienThiThoiGianConLai(float t) => TimePanel.KeepUp(objThoiGian, t, () => timeCreate);
 
     /// <summary>Harvest by the finger, which found the tree bearing.</summary>
     public void ThuHoach()
