@@ -37,6 +37,6 @@ internal static class FarmKinds
         new("animal", true, AnimalTemplates.Animal, () => new Login_VatNuoi(), () => new LoadDataVatNuoi()),
         // Feed is never placed nor saved: a chosen feed's template is copied at each feeding.
         new("feed", true, FeedTemplates.Feed, null, null),
-        new("scenery", false, null, () => new Login_DataEnv(), () => new LoadDataEnv()),
+        new("scenery", false, null, () => new Login_DataEnv(), () => new LoadDataEnv { OldNames = FarmLayout.OldSceneryNames }),
     ];
 }

@@ -23,8 +23,11 @@ internal static class FarmLayout
     /// <summary>The world position of a cell's centre.</summary>
     public static Vector3 CellCenter(int x, int y) => Corner(x, y) + new Vector3(CellSize.X / 2f, CellSize.Y / 2f, 0f);
 
-    /// <summary>Scenery the player can clear: name, sprite and cell. Names are saved when cleared, so never rename one.</summary>
-    public static readonly (string Name, string Sprite, int X, int Y)[] Scenery =
+    /// <summary>
+    /// Scenery the player can clear, in the holder's order: a piece is saved by its place in this list, so
+    /// add new pieces at the end and never reorder. OldName is the name a piece bore before, which old saves list.
+    /// </summary>
+    public static readonly (string OldName, string Sprite, int X, int Y)[] Scenery =
     [
         ("CayRung1", "scenery/bigtree", -12, 4), ("CayRung2", "scenery/bigtree", 12, -10), ("CayRung3", "scenery/bigtree", -13, -11),
         ("CayRung4", "scenery/bigtree", 6, 6), ("Da1", "scenery/rock", -9, -1), ("Da2", "scenery/rock", 4, -11),
@@ -33,9 +36,13 @@ internal static class FarmLayout
         ("Co1", "scenery/weeds", 6, -2), ("Co2", "scenery/weeds", -3, -12), ("Co3", "scenery/weeds", 13, 1),
     ];
 
-    /// <summary>Locked areas: name, unlock level, and the cell rectangle they cover (inclusive).</summary>
-    public static readonly (string Name, int Level, int MinX, int MinY, int MaxX, int MaxY)[] LockedAreas =
+    /// <summary>The names old saves list for the scenery, in the holder's order.</summary>
+    public static readonly string[] OldSceneryNames = [.. Scenery.Select(s => s.OldName)];
+
+    /// <summary>Locked areas: name (saved when opened, so never rename one), unlock level, look, and the cells they cover (inclusive).</summary>
+    public static readonly (string Name, int Level, string Look, int MinX, int MinY, int MaxX, int MaxY)[] LockedAreas =
     [
-        ("KhuVuc1", 5, 15, -13, 22, -3), ("KhuVuc2", 10, 15, -2, 22, 7), ("KhuVuc3", 15, -14, 8, 0, 15), ("KhuVuc4", 20, 1, 8, 14, 15),
+        ("KhuVuc1", 5, AreaLooks.Forest, 15, -13, 22, -3), ("KhuVuc2", 10, AreaLooks.Rocks, 15, -2, 22, 7),
+        ("KhuVuc3", 15, AreaLooks.Marsh, -14, 8, 0, 15), ("KhuVuc4", 20, AreaLooks.Bamboo, 1, 8, 14, 15),
     ];
 }

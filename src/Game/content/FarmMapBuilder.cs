@@ -1,13 +1,16 @@
 using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Game.Core;
-using DongXanh.Game.Save;
+using DongXanh.Game.Land;
 
 namespace DongXanh.Game.Content;
 
 /// <summary>The farm itself: the grid, the ground tiles, the farmhouse, the pond, scenery and the locked areas.</summary>
 internal static class FarmMapBuilder
 {
+    /// <summary>Where the farmhouse stands.</summary>
+    public static readonly Vector3 HouseAt = new(3.1f, 4.4f, 0f);
+
     public static void Build(Runtime rt)
     {
         var ground = new SceneObject("Ground");
@@ -16,15 +19,14 @@ internal static class FarmMapBuilder
         PaintGround(rt.Sprites, tiles);
         rt.Add(ground);
 
-        Building(rt, "NhaChinh", "buildings/farmhouse", new Vector3(3.1f, 4.4f, 0), new Vector2(2.8f, 2.2f));
-        Building(rt, "Gieng", "buildings/well", FarmLayout.CellCenter(-3, 3) + new Vector3(0, 0.3f, 0), new Vector2(0.8f, 0.8f));
-        Building(rt, "DongRom", "buildings/haystack", FarmLayout.CellCenter(-6, 5), new Vector2(0.9f, 0.7f));
+        rt.Add(House(rt));
+        rt.Add(Building(rt, "Gieng", "buildings/well", FarmLayout.CellCenter(-3, 3) + new Vector3(0, 0.3f, 0), new Vector2(0.8f, 0.8f)));
+        rt.Add(Building(rt, "DongRom", "buildings/haystack", FarmLayout.CellCenter(-6, 5), new Vector2(0.9f, 0.7f)));
         var pondMin = FarmLayout.Corner(FarmLayout.PondMinX, FarmLayout.PondMinY);
         var pondMax = FarmLayout.Corner(FarmLayout.PondMaxX + 1, FarmLayout.PondMaxY + 1);
         Blocker(rt, "Ho", (pondMin + pondMax) / 2f, new Vector2(pondMax.X - pondMin.X, pondMax.Y - pondMin.Y));
-        foreach (var (name, sprite, x, y) in FarmLayout.Scenery)
-            Piece(rt, name, sprite, FarmLayout.CellCenter(x, y), new Vector2(0.75f, 0.8f));
-        foreach (var area in FarmLayout.LockedAreas) LockedArea(rt, area);
+        rt.Add(Scenery(rt));
+        foreach (var area in FarmLayout.LockedAreas) rt.Add(AreaBuilder.Build(rt, area));
         Flowers(rt);
     }
 
@@ -48,12 +50,31 @@ internal static class FarmMapBuilder
             }
     }
 
-    private static void Building(Runtime rt, string name, string sprite, Vector3 at, Vector2 blocker)
+    private static SceneObject Building(Runtime rt, string name, string sprite, Vector3 at, Vector2 blocker)
     {
         var o = new SceneObject(name) { LocalPosition = at };
         o.AddComponent(new SpriteRenderer { Sprite = rt.Sprites.Get(sprite), SortingOrder = 1 });
         o.AddComponent(new BoxCollider { Size = blocker, Offset = new Vector2(0, -0.2f) });
-        rt.Add(o);
+        o.AddComponent<PositionController>();
+        return o;
+    }
+
+    // The farmhouse: the flower box and the mailbox in front, then the shadow it throws when something touches it.
+    private static SceneObject House(Runtime rt)
+    {
+        var house = Building(rt, "NhaChinh", "buildings/farmhouse", HouseAt, new Vector2(2.8f, 2.2f));
+        Part(rt, house, "Flowers", "scenery/flowers", new Vector3(-1.05f, -1.2f, 0f), 2);
+        Part(rt, house, "Mailbox", "buildings/mailbox", new Vector3(1.75f, -1.05f, 0f), 2);
+        Part(rt, house, "Shadow", "buildings/farmhouse_shadow", new Vector3(0.35f, -0.35f, 0f), 0);
+        house.AddComponent<HouseController>();
+        return house;
+    }
+
+    private static void Part(Runtime rt, SceneObject parent, string name, string sprite, Vector3 at, int order)
+    {
+        var o = new SceneObject(name) { LocalPosition = at };
+        o.AddComponent(new SpriteRenderer { Sprite = rt.Sprites.Get(sprite), SortingOrder = order });
+        o.SetParent(parent, worldPositionStays: false);
     }
 
     private static void Blocker(Runtime rt, string name, Vector3 at, Vector2 size)
@@ -63,27 +84,24 @@ internal static class FarmMapBuilder
         rt.Add(o);
     }
 
-    private static void Piece(Runtime rt, string name, string sprite, Vector3 at, Vector2 blocker)
+    // The pieces go under their holder in the layout's order, which names them when the holder wakes.
+    private static SceneObject Scenery(Runtime rt)
     {
-        var o = new SceneObject(name) { LocalPosition = at + new Vector3(0, 0.2f, 0), Tag = Tags.Scenery };
-        o.AddComponent(new SpriteRenderer { Sprite = rt.Sprites.Get(sprite), SortingOrder = 1 });
-        o.AddComponent(new BoxCollider { Size = blocker, Offset = new Vector2(0, -0.2f) });
-        o.AddComponent<SceneryRecord>();
-        rt.Add(o);
+        var holder = new SceneObject("Environments");
+        foreach (var (oldName, sprite, x, y) in FarmLayout.Scenery)
+        {
+            var piece = new SceneObject(oldName) { LocalPosition = FarmLayout.CellCenter(x, y), Tag = Tags.Scenery };
+            piece.AddComponent(new SpriteRenderer { Sprite = rt.Sprites.Get(sprite), SortingOrder = 1, Offset = new Vector2(0f, 0.2f) });
+            // The whole cell answers a press, and no plot beside it touches it.
+            piece.AddComponent(new BoxCollider { Size = new Vector2(0.75f, 0.8f) });
+            piece.AddComponent<PositionController>();
+            piece.SetParent(holder, worldPositionStays: false);
+        }
+        holder.AddComponent(new EnvironmentsScripts { ObjAnimTrangTri = SceneryTemplates.Hint(rt) });
+        return holder;
     }
 
-    private static void LockedArea(Runtime rt, (string Name, int Level, int MinX, int MinY, int MaxX, int MaxY) a)
-    {
-        var min = FarmLayout.Corner(a.MinX, a.MinY);
-        var max = FarmLayout.Corner(a.MaxX + 1, a.MaxY + 1);
-        var size = new Vector2(max.X - min.X, max.Y - min.Y);
-        var o = new SceneObject(a.Name) { LocalPosition = (min + max) / 2f, Tag = Tags.Scenery };
-        o.AddComponent(new SpriteRenderer { Sprite = rt.Sprites.Get("scenery/lock_area"), SortingOrder = 30, Size = size });
-        o.AddComponent(new BoxCollider { Size = size });
-        o.AddComponent<SceneryRecord>();
-        rt.Add(o);
-    }
-
+    // Wild flowers give way to whatever is planted over them; they are drawn under the plots.
     private static void Flowers(Runtime rt)
     {
         var sprite = rt.Sprites.Get("scenery/flowers");
@@ -91,7 +109,12 @@ internal static class FarmMapBuilder
         for (var i = 0; i < spots.Length; i++)
         {
             var o = new SceneObject("Hoa" + (i + 1)) { LocalPosition = FarmLayout.CellCenter(spots[i].X, spots[i].Y) };
-            o.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = 0 });
+            var bloom = new SceneObject("Bloom");
+            // The picture sits on the trigger's own object, below a plot's, so a press on a plot here still reaches the plot.
+            bloom.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = -2 });
+            bloom.AddComponent(new CircleCollider { Radius = 0.2f, World = ContactWorld.World2D });
+            bloom.AddComponent<CheckTriggerScript>();
+            bloom.SetParent(o, worldPositionStays: false);
             rt.Add(o);
         }
     }

@@ -94,7 +94,7 @@ public sealed class CropTests
     {
         using var game = Farm(1);
         OpenPicker(game);
-        var button = game.Get("1");
+        var button = game.SeedButton("1");
         var start = UiLayout.ScreenRectOf(button).Center;
         game.PointerDown(start);
         game.PointerMove(start + new Vector2(30, -30));

@@ -3,6 +3,7 @@ using DongXanh.Engine;
 using DongXanh.Engine.Storage;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Content;
+using DongXanh.Game.Core;
 
 namespace DongXanh.Game.Tests.Harness;
 
@@ -105,6 +106,14 @@ public sealed class GameDriver : IDisposable
 
     public SceneObject Get(string name) => Runtime.Find(name) ?? throw new InvalidOperationException($"no shown object {name}");
 
+    /// <summary>The shown seed-picker button of a picker number; scenery bears bare numbers too.</summary>
+    public SceneObject SeedButton(string number) =>
+        Runtime.FindAll(o => o.Name == number && o.Tag == Tags.SeedButton).FirstOrDefault() ?? throw new InvalidOperationException($"no seed button {number}");
+
+    /// <summary>The piece of scenery named by its place under the holder.</summary>
+    public SceneObject Scenery(int place) =>
+        Runtime.FindAll(o => o.Name == place.ToString() && o.Tag == Tags.Scenery).FirstOrDefault() ?? throw new InvalidOperationException($"no scenery {place}");
+
     /// <summary>The window pixel over a world point.</summary>
     public Vector2 ScreenOf(Vector2 world) => Runtime.MainCamera!.WorldToScreen(world, Runtime.ScreenSize);
 
@@ -171,7 +180,7 @@ public sealed class GameDriver : IDisposable
     /// <summary>Presses a seed-picker button and drags the seed through world points, then lifts.</summary>
     public void DragSeed(string button, params Vector2[] worldPath)
     {
-        var start = UiLayout.ScreenRectOf(Get(button)).Center;
+        var start = UiLayout.ScreenRectOf(SeedButton(button)).Center;
         PointerDown(start);
         for (var i = 1; i <= 4; i++) PointerMove(start + new Vector2(0, -8 * i));
         foreach (var w in worldPath)

@@ -108,7 +108,7 @@ public sealed class PlotTests
     public void Taps_are_ignored_over_colliders_with_the_shop_open_and_over_the_hud()
     {
         using var game = Veteran();
-        var rock = game.Get("Da1");
+        var rock = game.Scenery(4);
         game.Press(rock);
         game.RunSeconds(0.2);
         Assert.Empty(Plots(game, "1"));

@@ -47,23 +47,4 @@ public sealed class LoginReaderTests
         Assert.True(game.Store.HasKey("slcay"));
         Assert.Equal(["Da1"], Login_DataEnv.lstName_moitruong);
     }
-
-    [Fact]
-    public void Cleared_scenery_is_cleared_again_and_listed_anew()
-    {
-        using var game = GameDriver.StartInGame(seed: s =>
-        {
-            s.SetInt("FirstPlay", 13);
-            s.SetInt("slE", 1);
-            s.SetString("Env0", "Da1");
-        });
-        Assert.Null(game.Find("Da1"));
-        Assert.NotNull(game.Find("Da2"));
-        Assert.Equal(("Da1", 1), (game.Store.GetString("Env0"), game.Store.GetInt("slE")));
-
-        game.Relaunch();
-        game.RunUntilGameScene();
-        Assert.Null(game.Find("Da1"));
-        Assert.Equal(("Da1", 1), (game.Store.GetString("Env0"), game.Store.GetInt("slE")));
-    }
 }

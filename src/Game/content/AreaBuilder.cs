@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Numerics;
+using DongXanh.Engine;
+using DongXanh.Game.Core;
+using DongXanh.Game.Land;
+
+namespace DongXanh.Game.Content;
+
+/// <summary>A locked area: its wild ground, what grows on it, the padlocked sign with its level, and the behaviour that opens it.</summary>
+internal static class AreaBuilder
+{
+    /// <summary>Drawn over the farm's own things, so a locked area covers whatever lies under it.</summary>
+    public const int GroundOrder = 30, PropOrder = 31, SignOrder = 33;
+
+    public static SceneObject Build(Runtime rt, (string Name, int Level, string Look, int MinX, int MinY, int MaxX, int MaxY) a)
+    {
+        var look = AreaLooks.Of(a.Look);
+        var min = FarmLayout.Corner(a.MinX, a.MinY);
+        var max = FarmLayout.Corner(a.MaxX + 1, a.MaxY + 1);
+        var size = new Vector2(max.X - min.X, max.Y - min.Y);
+        var centre = (min + max) / 2f;
+        var area = new SceneObject(a.Name) { LocalPosition = centre, Tag = Tags.Scenery };
+        area.AddComponent(new SpriteRenderer { Sprite = rt.Sprites.Get(look.Ground), SortingOrder = GroundOrder, Size = size + new Vector2(0.3f) });
+        area.AddComponent(new BoxCollider { Size = size });
+        area.AddComponent(new AreaController
+        {
+            level = a.Level, ThongBao = SceneryTemplates.LevelNotice(rt), Eff = SceneryTemplates.OpeningEffect(rt, look),
+        });
+        Props(rt, area, look, a);
+        Sign(rt, area, a.Level);
+        return area;
+    }
+
+    // One thing on about every third cell, picked and nudged by a hash of the cell, so each area looks the same at every launch.
+    private static void Props(Runtime rt, SceneObject area, AreaLook look, (string Name, int Level, string Look, int MinX, int MinY, int MaxX, int MaxY) a)
+    {
+        for (var y = a.MaxY; y >= a.MinY; y--)
+            for (var x = a.MinX; x <= a.MaxX; x++)
+            {
+                var h = (uint)(x * 92837111 ^ y * 689287499) * 2654435761u;
+                if (h % 3 != 0) continue;
+                var jitter = new Vector3(((h >> 8) % 40 - 20) / 100f, ((h >> 16) % 30 - 15) / 100f, 0f);
+                var prop = new SceneObject("Prop") { LocalPosition = FarmLayout.CellCenter(x, y) + jitter - area.LocalPosition };
+                prop.AddComponent(new SpriteRenderer
+                {
+                    Sprite = rt.Sprites.Get(look.Props[(h >> 24) % (uint)look.Props.Length]), SortingOrder = PropOrder, FlipX = (h & 8) != 0,
+                });
+                prop.SetParent(area, worldPositionStays: false);
+            }
+    }
+
+    private static void Sign(Runtime rt, SceneObject area, int level)
+    {
+        var sign = new SceneObject("Sign");
+        sign.AddComponent(new SpriteRenderer { Sprite = rt.Sprites.Get("scenery/lock_sign"), SortingOrder = SignOrder });
+        sign.SetParent(area, worldPositionStays: false);
+        var plate = Ui.WorldCanvas("Plate", new Vector2(160, 44), SignOrder + 1);
+        plate.LocalPosition = new Vector3(0f, -0.42f, 0f);
+        Ui.Label(plate, "Level", "Level " + level.ToString(CultureInfo.InvariantCulture), Ui.Center, Vector2.Zero, new Vector2(160, 44), 30f,
+            Palette.Cream, outline: Palette.TextOutline);
+        plate.SetParent(sign, worldPositionStays: false);
+    }
+}
