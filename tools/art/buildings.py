@@ -88,7 +88,24 @@ def bld_haystack() -> str:
     return s
 
 
-BUILDINGS = {"farmhouse": (420, 380, bld_farmhouse), "well": (120, 140, bld_well), "haystack": (130, 110, bld_haystack)}
+def bld_farmhouse_shadow() -> str:
+    """The farmhouse's outline thrown on the ground, the same size as the house so it lies where the house stands."""
+    s = path("M14,214Q20,200 30,200L110,62L310,62L390,200Q400,200 406,214L396,350L24,350Z", "#1b2410", f'opacity=".38" {NS}')
+    return s + path("M30,214L390,214L392,344L28,344Z", "#1b2410", f'opacity=".12" {NS}')
+
+
+def bld_mailbox() -> str:
+    s = shadow(26, 76, 18, 4)
+    s += rect(21, 34, 8, 42, TIMBER, 2) + rect(25, 36, 4, 38, TIMBER_D, 0, NS)
+    s += path("M4,36L4,20Q4,8 16,8L34,8Q46,8 46,20L46,36Z", "#d9503a")
+    s += path("M34,8Q46,8 46,20L46,36L36,36L36,18Q36,10 30,8Z", "#b83a28", NS)
+    s += line("M10,20h18", "#f08a6e", 2.5, .8)
+    s += rect(42, 10, 4, 18, YELLOW, 1, 'stroke-width="2"') + rect(42, 10, 10, 7, YELLOW, 1, 'stroke-width="2"')
+    return s
+
+
+BUILDINGS = {"farmhouse": (420, 380, bld_farmhouse), "farmhouse_shadow": (420, 380, bld_farmhouse_shadow),
+             "mailbox": (56, 80, bld_mailbox), "well": (120, 140, bld_well), "haystack": (130, 110, bld_haystack)}
 
 sheet = Sheet("buildings")
 for _key, (_w, _h, _draw) in BUILDINGS.items():

@@ -1,12 +1,9 @@
-"""Scenery the player clears or walks round: the big tree, rocks, bushes, weeds, fences, flowers and the
-shade over a locked area.
-"""
+"""Scenery the player clears or walks round: the big tree, rocks, bushes, weeds, fences and flowers."""
 from __future__ import annotations
 
-from kit.compact import NS, add, ball, blade, blob, ellipse, flower, leaf, line, path, rect, shadow, stalk, tufts
+from kit.compact import NS, add, ball, blade, blob, ellipse, flower, leaf, line, path, rect, shadow, stalk
 from kit.sprites import Sheet
-from kit.style import (GREEN, GREEN_D, GREEN_DD, RED, ROCK, ROCK_D, TIMBER, TIMBER_D, YELLOW, YELLOW_D, YELLOW_L,
-                       darken, lighten)
+from kit.style import GREEN, GREEN_D, GREEN_DD, RED, ROCK, ROCK_D, TIMBER, TIMBER_D, YELLOW, darken, lighten
 
 
 def scn_bigtree() -> str:
@@ -89,33 +86,6 @@ def scn_fence() -> str:
     return s
 
 
-def scn_lock_area() -> str:
-    s = rect(0, 0, 400, 300, "#4f7d33", 46, f'opacity=".45" {NS}')
-    s += rect(6, 6, 388, 288, "#4f7d33", 40)
-    s += path("M40,60C80,30 160,40 180,70C150,90 70,96 40,60Z", "#5c8d3c", NS)
-    s += path("M240,230C280,200 350,210 370,240C330,262 270,262 240,230Z", "#5c8d3c", NS)
-    for cx, cy in ((70, 200), (320, 90), (120, 120)):
-        s += blob([(cx, cy, 20), (cx - 18, cy + 10, 14), (cx + 18, cy + 10, 14)], "#3f6e2a", 3, 2, 3, 4)
-    s += ellipse(300, 190, 22, 14, ROCK) + ellipse(294, 184, 12, 6, lighten(ROCK, .3), NS)
-    s += ellipse(90, 262, 16, 10, ROCK_D)
-    for x, y in ((40, 120), (150, 250), (250, 60), (350, 160), (200, 36), (330, 262), (110, 60), (230, 260), (40, 250), (370, 40)):
-        s += tufts([(x, y)], "#8aa846", 3) + tufts([(x + 10, y + 4)], "#6e9a36", 3)
-    s += rect(6, 6, 388, 288, "#141c10", 40, f'opacity=".42" {NS}')
-    # the sign post with its padlock, drawn at full strength on top of the shade
-    s += shadow(200, 262, 40, 8, .3)
-    s += rect(193, 150, 14, 112, TIMBER, 3) + rect(200, 152, 7, 108, TIMBER_D, 0, NS)
-    s += path("M132,112L268,104L270,168L130,174Z", "#b88450")
-    s += path("M131,140L269,134M131,156L270,150", "none", f'stroke="{TIMBER_D}" stroke-width="2.5" stroke-opacity=".7"')
-    s += path("M136,118L264,110L264,116L136,124Z", "#d8a870", NS)
-    s += "".join(f'<circle cx="{x}" cy="{y}" r="2.5" fill="#5a4a3a" {NS}/>' for x, y in ((140, 118), (260, 110), (140, 166), (262, 160)))
-    s += path("M176,132V112Q176,92 200,92Q224,92 224,112V132", "none", 'stroke="#8f8a84" stroke-width="9" stroke-opacity="1"')
-    s += path("M176,132V112Q176,92 200,92Q224,92 224,112V132", "none", 'stroke="#c8c4be" stroke-width="4" stroke-opacity="1"')
-    s += rect(166, 124, 68, 54, YELLOW, 10) + rect(196, 126, 36, 50, YELLOW_D, 8, NS)
-    s += rect(172, 130, 12, 24, YELLOW_L, 5, f'opacity=".8" {NS}')
-    s += path("M200,138a7,7 0 1 1 0.1,0Z", "#5a3a16", NS) + path("M196,148h8l2,16h-12Z", "#5a3a16", NS)
-    return s
-
-
 def scn_flowers() -> str:
     s = shadow(45, 52, 34, 5)
     for x0, x1, y1 in ((24, 18, 24), (38, 36, 14), (52, 56, 20), (66, 72, 28), (44, 46, 32)):
@@ -128,7 +98,7 @@ def scn_flowers() -> str:
 
 SCENERY = {"bigtree": (180, 220, scn_bigtree), "rock": (110, 90, scn_rock), "bush": (110, 90, scn_bush),
            "stump": (100, 80, scn_stump), "weeds": (100, 80, scn_weeds), "fence": (128, 80, scn_fence),
-           "lock_area": (400, 300, scn_lock_area), "flowers": (90, 60, scn_flowers)}
+           "flowers": (90, 60, scn_flowers)}
 
 sheet = Sheet("scenery")
 for _key, (_w, _h, _draw) in SCENERY.items():

@@ -12,6 +12,9 @@ internal static class AreaBuilder
     /// <summary>Drawn over the farm's own things, so a locked area covers whatever lies under it.</summary>
     public const int GroundOrder = 30, PropOrder = 31, SignOrder = 33;
 
+    // What grows on a locked area stands a little in the shade, until the area is the player's.
+    private static readonly Color Shaded = new(0.8f, 0.84f, 0.78f, 1f);
+
     public static SceneObject Build(Runtime rt, (string Name, int Level, string Look, int MinX, int MinY, int MaxX, int MaxY) a)
     {
         var look = AreaLooks.Of(a.Look);
@@ -31,28 +34,35 @@ internal static class AreaBuilder
         return area;
     }
 
-    // One thing on about every third cell, picked and nudged by a hash of the cell, so each area looks the same at every launch.
+    // Things on the look's share of cells, picked and nudged by a hash of the cell, so each area looks the same at every launch.
     private static void Props(Runtime rt, SceneObject area, AreaLook look, (string Name, int Level, string Look, int MinX, int MinY, int MaxX, int MaxY) a)
     {
         for (var y = a.MaxY; y >= a.MinY; y--)
             for (var x = a.MinX; x <= a.MaxX; x++)
             {
-                var h = (uint)(x * 92837111 ^ y * 689287499) * 2654435761u;
-                if (h % 3 != 0) continue;
-                var jitter = new Vector3(((h >> 8) % 40 - 20) / 100f, ((h >> 16) % 30 - 15) / 100f, 0f);
+                var h = Mix(x, y);
+                if (h % 100 >= look.Density) continue;
+                var jitter = new Vector3(((int)(h >> 8 & 0xff) % 40 - 20) / 100f, ((int)(h >> 16 & 0xff) % 30 - 15) / 100f, 0f);
                 var prop = new SceneObject("Prop") { LocalPosition = FarmLayout.CellCenter(x, y) + jitter - area.LocalPosition };
                 prop.AddComponent(new SpriteRenderer
                 {
-                    Sprite = rt.Sprites.Get(look.Props[(h >> 24) % (uint)look.Props.Length]), SortingOrder = PropOrder, FlipX = (h & 8) != 0,
+                    Sprite = rt.Sprites.Get(look.Props[(h >> 24) % (uint)look.Props.Length]), SortingOrder = PropOrder, FlipX = (h & 8) != 0, Color = Shaded,
                 });
                 prop.SetParent(area, worldPositionStays: false);
             }
     }
 
+    private static uint Mix(int x, int y)
+    {
+        var z = (ulong)(uint)x * 0x9E3779B97F4A7C15UL ^ (ulong)(uint)y * 0xC2B2AE3D27D4EB4FUL;
+        z = (z ^ (z >> 31)) * 0xBF58476D1CE4E5B9UL;
+        return (uint)(z ^ (z >> 29));
+    }
+
     private static void Sign(Runtime rt, SceneObject area, int level)
     {
         var sign = new SceneObject("Sign");
-        sign.AddComponent(new SpriteRenderer { Sprite = rt.Sprites.Get("scenery/lock_sign"), SortingOrder = SignOrder });
+        sign.AddComponent(new SpriteRenderer { Sprite = rt.Sprites.Get("areas/lock_sign"), SortingOrder = SignOrder });
         sign.SetParent(area, worldPositionStays: false);
         var plate = Ui.WorldCanvas("Plate", new Vector2(160, 44), SignOrder + 1);
         plate.LocalPosition = new Vector3(0f, -0.42f, 0f);

@@ -1,10 +1,10 @@
 namespace DongXanh.Game.Content;
 
 /// <summary>
-/// What a locked area looks like: the wild ground laid over it, the things that grow or lie on it
-/// (each cell holds one now and then), and the two kinds of particle that fly up when it opens.
+/// What a locked area looks like: the wild ground laid over it, the things that grow or lie on it and
+/// the share of its cells (in percent) that hold one, and the two kinds of particle that fly up when it opens.
 /// </summary>
-internal sealed record AreaLook(string Ground, string[] Props, string Burst, string Sparkle);
+internal sealed record AreaLook(string Ground, string[] Props, int Density, string Burst, string Sparkle);
 
 /// <summary>The four wild corners of the farm.</summary>
 internal static class AreaLooks
@@ -13,10 +13,10 @@ internal static class AreaLooks
 
     private static readonly Dictionary<string, AreaLook> s_looks = new()
     {
-        [Forest] = new("scenery/area_forest", ["scenery/pine", "scenery/pine", "scenery/bush", "scenery/fern"], "scenery/fx_leaf", "ui/sparkle"),
-        [Rocks] = new("scenery/area_rocks", ["scenery/boulder", "scenery/rock", "scenery/pebbles", "scenery/weeds"], "scenery/fx_dust", "scenery/fx_pebble"),
-        [Marsh] = new("scenery/area_marsh", ["scenery/reeds", "scenery/puddle", "scenery/reeds", "scenery/fern"], "scenery/fx_drop", "ui/sparkle"),
-        [Bamboo] = new("scenery/area_bamboo", ["scenery/bamboo", "scenery/tallgrass", "scenery/bamboo", "scenery/weeds"], "scenery/fx_petal", "ui/sparkle"),
+        [Forest] = new("areas/ground_forest", ["areas/pine", "areas/pine", "scenery/bush", "areas/fern"], 70, "areas/fx_leaf", "ui/sparkle"),
+        [Rocks] = new("areas/ground_rocks", ["areas/boulder", "scenery/rock", "areas/pebbles", "scenery/weeds"], 45, "areas/fx_dust", "areas/fx_pebble"),
+        [Marsh] = new("areas/ground_marsh", ["areas/reeds", "areas/puddle", "areas/reeds", "areas/fern"], 45, "areas/fx_drop", "ui/sparkle"),
+        [Bamboo] = new("areas/ground_bamboo", ["areas/bamboo", "areas/tallgrass", "areas/bamboo", "scenery/weeds"], 65, "areas/fx_petal", "ui/sparkle"),
     };
 
     public static AreaLook Of(string look) => s_looks[look];

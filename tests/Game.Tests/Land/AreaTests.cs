@@ -101,5 +101,14 @@ public sealed class AreaTests
         var drawn = areas.Append(game.Get("Environments")).Append(game.Get("NhaChinh"))
             .SelectMany(o => o.SelfAndDescendants()).SelectMany(o => o.GetComponents<SpriteRenderer>()).ToList();
         Assert.All(drawn, r => Assert.NotNull(r.Sprite));
+        // What grows on an area stands on it, and the area is well covered.
+        foreach (var area in areas)
+        {
+            var (min, max) = area.GetComponent<BoxCollider>()!.Bounds();
+            var props = area.Children.Where(c => c.Name == "Prop").ToList();
+            Assert.All(props, p => Assert.InRange(p.Position.X, min.X, max.X));
+            Assert.All(props, p => Assert.InRange(p.Position.Y, min.Y, max.Y));
+            Assert.InRange(props.Count, (max - min).X * (max - min).Y / 3f, float.MaxValue);
+        }
     }
 }
