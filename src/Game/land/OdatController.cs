@@ -82,11 +82,7 @@ public sealed class OdatController : Behaviour
         if (Input.IsPointerOverUI) return;
         if (TileScript.boolCar)
         {
-            if (GameObject.Tag == Tags.Plot && UIScript.Instance?.ObjCar is { } car)
-            {
-                var vehicle = Instantiate(car, GameObject);
-                vehicle.LocalPosition = Vector3.Zero;
-            }
+            if (GameObject.Tag == Tags.Plot) CarScript.SendTo(Engine, GameObject);
             return;
         }
         lst = [.. GameObject.Children];
