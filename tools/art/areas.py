@@ -35,13 +35,19 @@ def _ground(w: int, h: int, base: str, patch: str, seed: int) -> str:
     return s
 
 
-def ground_forest() -> str:
-    s = _ground(256, 396, "#4a7a32", "#5e8a3a", 3)
-    for x, y in _scatter(256, 396, 14, 11):
-        s += tufts([(x, y), (x + 8, y + 3)], "#6e9a3e", 2)
-    for x, y in _scatter(256, 396, 8, 29):
-        s += leaf(x, y, 9, 4, (x * 7) % 360, "#8a6a2e", False, 1.5, False)
+def _litter(w: int, h: int, tuft: str, gap: int, leaf_col: str, length: float, width: float, spin: int,
+            seeds: tuple[int, int, int, int]) -> str:
+    """Paired tufts of grass and fallen leaves over a ground: tufts, tuft seed, leaves, leaf seed."""
+    s = ""
+    for x, y in _scatter(w, h, seeds[0], seeds[1]):
+        s += tufts([(x, y), (x + gap, y + 2 + gap // 8)], tuft, 2)
+    for x, y in _scatter(w, h, seeds[2], seeds[3]):
+        s += leaf(x, y, length, width, (x * spin) % 360, leaf_col, False, 1.5, False)
     return s
+
+
+def ground_forest() -> str:
+    return _ground(256, 396, "#4a7a32", "#5e8a3a", 3) + _litter(256, 396, "#6e9a3e", 8, "#8a6a2e", 9, 4, 7, (14, 11, 8, 29))
 
 
 def ground_rocks() -> str:
@@ -64,12 +70,7 @@ def ground_marsh() -> str:
 
 
 def ground_bamboo() -> str:
-    s = _ground(448, 288, "#6e7a3a", "#8a9248", 9)
-    for x, y in _scatter(448, 288, 18, 19):
-        s += tufts([(x, y), (x + 7, y + 2)], "#b8b060", 2)
-    for x, y in _scatter(448, 288, 8, 53):
-        s += leaf(x, y, 10, 3, (x * 11) % 360, "#a8b04a", False, 1.5, False)
-    return s
+    return _ground(448, 288, "#6e7a3a", "#8a9248", 9) + _litter(448, 288, "#b8b060", 7, "#a8b04a", 10, 3, 11, (18, 19, 8, 53))
 
 
 def pine() -> str:
