@@ -3,11 +3,11 @@ the plain button, switches, the quit dialog's leave and stay icons, the coin hea
 """
 import math
 
-from kit.layered import (circle, cloud, crescent, doc, ellipse, flat, g, light, linear, lined, move, n, outlined,
-                         path, radial, rect, shadow, sparkle_path, stroke, twinkle)
+from kit.layered import (circle, cloud, crescent, doc, flat, light, linear, lined, move, n, outlined, path, rect, shadow,
+                         sparkle_path, stroke)
 from kit.sprites import Sheet
-from kit.style import (CREAM, CREAM_D, GOLD, GOLD_D, GOLD_L, GREEN, GREEN_D, GREEN_L, PAPER, RED, RED_D, RED_L, SKY,
-                       SKY_D, SKY_L, STONE, STONE_L, WOOD, WOOD_D, WOOD_L)
+from kit.style import (CREAM, CREAM_D, GOLD, GOLD_D, GREEN, RED, RED_D, RED_L, SKY,
+                       SKY_D, SKY_L, STONE, WOOD, WOOD_D, WOOD_L)
 from ui import push_button
 from ui_icons import coin_art
 
@@ -38,21 +38,20 @@ sheet.add("ui/gift_box", 160, 160, lambda: doc(160, 160, *gift_art(80, 148, 1.2)
 @sheet.sprite("ui/video_scene", 640, 360)
 def video_scene():
     """The stand-in advert: sun rays over the hills, a gift bursting with coins."""
-    rays = "".join(f"M320 210L{n(320 + 700 * math.cos(math.radians(a - 5)))} {n(210 + 700 * math.sin(math.radians(a - 5)))}"
-                   f"L{n(320 + 700 * math.cos(math.radians(a + 5)))} {n(210 + 700 * math.sin(math.radians(a + 5)))}z"
-                   for a in range(0, 360, 20))
+    rays = "".join(f"M320 210L{n(320 + 700 * math.cos(math.radians(a - 7)))} {n(210 + 700 * math.sin(math.radians(a - 7)))}"
+                   f"L{n(320 + 700 * math.cos(math.radians(a + 7)))} {n(210 + 700 * math.sin(math.radians(a + 7)))}z"
+                   for a in range(0, 360, 30))
     coins = [move(x, y, s, 0, *coin_art()) for x, y, s in
              ((196, 60, 0.9), (386, 40, 1.1), (250, 18, 0.7), (452, 104, 0.8), (148, 128, 0.7))]
     return doc(640, 360,
                rect(0, 0, 640, 360, "url(#sky)"),
                flat(path(rays, "#fff6c8"), op=0.35),
-               outlined(path(cloud(90, 70, 60, 22, 6, 0.6) + cloud(560, 60, 70, 24, 7, 0.6), "#fff"), w=3, op=0.12),
+               outlined(path(cloud(560, 60, 70, 24, 7, 0.6), "#fff"), w=3, op=0.12),
                flat(path("M0 360V262q120-40 250-18 90 16 170-6 120-30 220 4v118z", "#95d06f")),
                outlined(path("M0 360V300q140-34 320-8 180 24 320-8v76z", GREEN), w=4, op=0.25),
                *gift_art(320, 318, 1.5, lid_lift=36),
                *coins,
                flat(path(sparkle_path(470, 60, 18, 0.22) + sparkle_path(168, 40, 12, 0.22), "#fff")),
-               twinkle(270, 100, 8), twinkle(420, 150, 6),
                defs=[linear("sky", [(0, "#ffd98a"), (0.6, "#ffeec2"), (1, "#eef8e4")])])
 
 
@@ -98,11 +97,12 @@ def icon_leave():
 @sheet.sprite("ui/icon_stay", 64, 64)
 def icon_stay():
     """A sprouting leaf: stay on the farm."""
+    # Cream on the green button, as the HUD's icons sit on their green faces.
     return doc(64, 64,
-               lined("M32 56V30", GREEN_D, 5),
-               outlined(path("M32 34C18 36 8 26 10 12c14-2 24 8 22 22z", GREEN_L),
-                        path("M32 30c4-14 16-22 26-18 0 14-12 22-26 18z", GREEN), w=3),
-               light(path("M14 16c8 0 14 6 15 13-5-6-9-9-15-13z", "#fff"), op=0.5))
+               lined("M32 56V30", CREAM, 5),
+               outlined(path("M32 34C18 36 8 26 10 12c14-2 24 8 22 22z", CREAM),
+                        path("M32 30c4-14 16-22 26-18 0 14-12 22-26 18z", CREAM_D), w=3),
+               light(path("M14 16c8 0 14 6 15 13-5-6-9-9-15-13z", "#fff"), op=0.7))
 
 
 @sheet.sprite("ui/coin_heap", 160, 112)

@@ -52,6 +52,15 @@ internal static class AdsPanelsBuilder
         return root;
     }
 
+    // The plain answer: no, not now. Dark on the pale button, where white would fade.
+    private static void No(Runtime rt, SceneObject frame, string name, Vector2 position, Action onClick)
+    {
+        var button = Ui.TextButton(frame, name, rt.Sprites.Get("ui/btn_plain"), "✖", Ui.Center, position, new Vector2(180, 76), onClick);
+        var label = button.FindChild("Text")!.GetComponent<Text>()!;
+        label.Color = Palette.Ink;
+        label.Outline = null;
+    }
+
     private static Text Title(Runtime rt, SceneObject frame, string text)
     {
         Ui.Picture(frame, "Ribbon", rt.Sprites.Get("ui/ribbon"), Ui.Top, new Vector2(0, 10), new Vector2(420, 90));
@@ -69,7 +78,7 @@ internal static class AdsPanelsBuilder
         var watch = Ui.TextButton(frame, "BtnWatch", rt.Sprites.Get("ui/btn_ok"), "▶", Ui.Center, new Vector2(-110, -130), new Vector2(180, 76), quit.YesQC);
         watch.GetComponent<Button>()!.OnClick.AddListener(() => root.SetActive(false));
         Ui.Label(frame, "Message", "", Ui.Center, new Vector2(0, -50), new Vector2(560, 60), 30f, Palette.Ink);
-        Ui.TextButton(frame, "BtnClose", rt.Sprites.Get("ui/btn_plain"), "✖", Ui.Center, new Vector2(110, -130), new Vector2(180, 76), quit.NoBtn);
+        No(rt, frame, "BtnClose", new Vector2(110, -130), quit.NoBtn);
         frame.AddComponent(new NgonNgu_QuangCao { bannerThongBao = banner });
         root.AddComponent(quit);
         return root;
@@ -98,18 +107,18 @@ internal static class AdsPanelsBuilder
             root.SetActive(false);
             ad.ButtonGift();
         });
-        Ui.TextButton(frame, "BtnClose", rt.Sprites.Get("ui/btn_plain"), "✖", Ui.Center, new Vector2(110, -140), new Vector2(180, 76), () => root.SetActive(false));
+        No(rt, frame, "BtnClose", new Vector2(110, -140), () => root.SetActive(false));
         return root;
     }
 
     private static SceneObject VideoQuestion(Runtime rt, MobileRewardVideoAd ad)
     {
         var root = Dialog(rt, "QuestionVideo", 52, "ui/panel_small", new Vector2(600, 270), out var frame);
-        Ui.Picture(frame, "Icon", rt.Sprites.Get("ui/coin"), Ui.Left, new Vector2(70, 40), new Vector2(72, 72), blocks: false);
+        Ui.Picture(frame, "Icon", rt.Sprites.Get("ui/coin"), Ui.Left, new Vector2(90, 40), new Vector2(72, 72), blocks: false);
         Ui.Label(frame, "Text", Lang.Pick(rt, "Video đã sẵn sàng.\nXem ngay để nhận 10 vàng?", "A video is ready.\nWatch it now for 10 gold?"),
             Ui.Center, new Vector2(40, 40), new Vector2(440, 100), 30f, Palette.Ink);
         Ui.TextButton(frame, "BtnYes", rt.Sprites.Get("ui/btn_ok"), "✔", Ui.Center, new Vector2(-110, -68), new Vector2(180, 76), ad.ButtonYes);
-        Ui.TextButton(frame, "BtnNo", rt.Sprites.Get("ui/btn_plain"), "✖", Ui.Center, new Vector2(110, -68), new Vector2(180, 76), ad.ButtonNo);
+        No(rt, frame, "BtnNo", new Vector2(110, -68), ad.ButtonNo);
         return root;
     }
 
@@ -131,12 +140,13 @@ internal static class AdsPanelsBuilder
     private static SceneObject Notice(Runtime rt, string name, int order, string text, bool bonusNotice)
     {
         var root = Ui.ScreenCanvas(name, order);
-        var banner = Ui.Element(root, "Text", Ui.Center, new Vector2(0, 150), new Vector2(680, 120));
+        // The bonus shows low, under the video question that comes with it; a notice shows high.
+        var banner = Ui.Element(root, "Text", Ui.Center, new Vector2(0, bonusNotice ? -230 : 150), new Vector2(760, 120));
         // A notice only informs: presses go through it.
         banner.AddComponent(new Image { Sprite = rt.Sprites.Get("ui/notice"), Fill = ImageFill.Simple, RaycastTarget = false });
         banner.AddComponent(new Text
         {
-            Value = text, FontSize = bonusNotice ? 56f : 30f, Color = bonusNotice ? Palette.Gold : Palette.Ink,
+            Value = text, FontSize = bonusNotice ? 56f : 26f, Color = bonusNotice ? Palette.Gold : Palette.Ink,
             Outline = bonusNotice ? Palette.TextOutline : null,
         });
         if (!bonusNotice)

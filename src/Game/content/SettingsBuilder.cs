@@ -39,7 +39,7 @@ internal static class SettingsBuilder
         // A long path shrinks to stay on its line: it has no spaces to wrap at.
         Ui.Label(folder, "Path", path, Ui.Center, new Vector2(0, -34), new Vector2(520, 30), Math.Min(20f, 520f / Math.Max(1, path.Length) * 1.8f),
             Palette.Ink, TextAlign.Left);
-        Ui.Label(panel, "Info", "Đồng Xanh 1.0", Ui.Bottom, new Vector2(0, 30), new Vector2(400, 30), 20f, Palette.Ink.WithAlpha(0.6f));
+        Ui.Label(panel, "Info", "Đồng Xanh 1.0", Ui.Bottom, new Vector2(0, 46), new Vector2(400, 30), 20f, Palette.Ink.WithAlpha(0.6f));
         panel.AddComponent(settings);
         return panel;
     }

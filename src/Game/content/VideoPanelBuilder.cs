@@ -26,9 +26,10 @@ internal static class VideoPanelBuilder
         var countdown = Ui.Label(clock, "Seconds", "", Ui.Center, new Vector2(0, 1), new Vector2(52, 52), 30f, Palette.Gold);
         Ui.Label(picture, "Hint", Lang.Pick(rt, "Xem hết video để nhận thưởng", "Watch to the end for your reward"),
             Ui.Bottom, new Vector2(0, 22), new Vector2(600, 36), 22f, Palette.Ink);
-        var bar = Ui.Picture(frame, "Bar", s.Get("ui/bar_bg"), Ui.Bottom, new Vector2(0, -28), new Vector2(600, 34), blocks: false);
+        // Along the frame's lower rail, under the picture.
+        var bar = Ui.Picture(frame, "Bar", s.Get("ui/bar_bg"), Ui.Bottom, new Vector2(0, 22), new Vector2(600, 26), blocks: false);
         bar.GetComponent<Image>()!.Fill = ImageFill.Simple;
-        var fill = Ui.Picture(bar, "Fill", s.Get("ui/bar_fill"), Ui.Center, Vector2.Zero, new Vector2(600, 34), blocks: false);
+        var fill = Ui.Picture(bar, "Fill", s.Get("ui/bar_fill"), Ui.Center, Vector2.Zero, new Vector2(600, 26), blocks: false);
         var progress = fill.GetComponent<Image>()!;
         progress.Fill = ImageFill.Horizontal;
 
