@@ -107,6 +107,7 @@ public sealed class ChuongScript : Behaviour
         foreach (var a in templateAnimals) Destroy(a);
         for (var i = 0; i < saved.Length; i++) saved[i].SetSiblingIndex(PenTemplate.FirstAnimal + i);
         RegistryIndex = SavedKind.Chuong.Register(Prefs, GameObject.Name, GameObject.Position);
+        HidePlacement();
         Tint(Color.White);
         create = true;
         IntClick = 2;
@@ -143,7 +144,7 @@ public sealed class ChuongScript : Behaviour
         var n = Prefs.GetInt(SavedKind.Chuong.Counter);
         self.Name = FarmName.Of(Id, n, _chuong.Name);
         for (var i = PenTemplate.PriceTag; i < PenTemplate.FirstAnimal + PenTemplate.AnimalCount; i++) self.GetChild(i).SetActive(true);
-        if (self.GetComponent<SpriteRenderer>() is { } placement) placement.Enabled = false;
+        HidePlacement();
         var gc = GameController.Game_Controller;
         gc?.AudioGame("xaynha");
         RegistryIndex = SavedKind.Chuong.Register(Prefs, self.Name, self.Position, (p, name) => p.SetInt(SaveKeys.Rot(name), 1));
@@ -241,6 +242,12 @@ public sealed class ChuongScript : Behaviour
         Prefs.DeleteKey(SavedKind.Chuong.Key(RegistryIndex));
         Prefs.DeleteKey(SaveKeys.X(GameObject.Name));
         Prefs.DeleteKey(SaveKeys.Y(GameObject.Name));
+    }
+
+    // The placement picture marks where a preview would stand; a built pen shows its yard instead.
+    private void HidePlacement()
+    {
+        if (GameObject.GetComponent<SpriteRenderer>() is { } placement) placement.Enabled = false;
     }
 
     private void Tint(Color color)
