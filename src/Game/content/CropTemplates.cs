@@ -39,8 +39,8 @@ internal static class CropTemplates
         script.StartText = exp;
 
         var pointer = new SceneObject("hand") { LocalPosition = PictureAt + new Vector3(0.35f, 0.55f, 0f) };
-        pointer.AddComponent(new SpriteRenderer { Sprite = s.Get("ui/hand"), SortingOrder = 70 });
-        pointer.AddComponent<PointerBob>();
+        PointerParts.Hand(rt, Vector3.Zero, 70).SetParent(pointer, worldPositionStays: false);
+        PointerParts.Caption(PointerRole.Crop, new Vector3(-0.35f, 0.75f, 0f)).SetParent(pointer, worldPositionStays: false);
         pointer.SetParent(crop, worldPositionStays: false);
         return crop;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Core;
+using DongXanh.Game.Feedback;
 using DongXanh.Game.Shop;
 
 namespace DongXanh.Game.Content;
@@ -53,9 +54,20 @@ internal static class HudBuilder
         item.GetComponent<Image>()!.Color = Color.White.WithAlpha(0.9f);
 
         gc.HandOnShop = Ui.Picture(hud, "HandOnShop", s.Get("ui/hand"), Ui.BottomRight, new Vector2(-150, 170), new Vector2(96, 96), blocks: false);
+        PointerParts.UiCaption(gc.HandOnShop, PointerRole.Shop);
+        BackPointer(rt, gc.BackBtn);
         gc.PanelSetting = SettingsBuilder.Build(rt, hud);
         gc.MainCanvas = hud;
         return hud;
+    }
+
+    // The back button's first child: the hand the tutorial shows once the first pen's animals are all ready.
+    private static void BackPointer(Runtime rt, SceneObject back)
+    {
+        var hand = Ui.Picture(back, "HandOnBack", rt.Sprites.Get("ui/hand"), Ui.Top, new Vector2(30, 40), new Vector2(80, 80), blocks: false);
+        hand.SetSiblingIndex(Shop.BackButton.Pointer);
+        PointerParts.UiCaption(hand, PointerRole.Back);
+        hand.SetActive(false);
     }
 
     private static SceneObject Round(SceneObject hud, UIScript ui, string name, Sprite? sprite, Vector2 anchor, Vector2 pos, float size, Action onClick)

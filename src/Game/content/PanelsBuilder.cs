@@ -63,6 +63,7 @@ internal static class PanelsBuilder
         Ui.Button(frame, "Right", rt.Sprites.Get("ui/arrow_right"), new Vector2(1f, 0.5f), new Vector2(-44, -22), new Vector2(56, 80), ui.ClickFoward);
         Ui.Button(frame, "Close", rt.Sprites.Get("ui/btn_close"), Ui.TopRight, new Vector2(-14, -14), new Vector2(64, 64), ui.QuitPanel);
         gc.HandOnNongSan = Ui.Picture(root, "HandOnNongSan", rt.Sprites.Get("ui/hand"), Ui.Bottom, new Vector2(-330, 250), new Vector2(96, 96), blocks: false);
+        PointerParts.UiCaption(gc.HandOnNongSan, Feedback.PointerRole.Seed);
         root.AddComponent(ui);
         return root;
     }

@@ -74,8 +74,8 @@ internal static class PenTemplates
     private static SceneObject FeedPointer(Runtime rt)
     {
         var hand = new SceneObject("HandFeed") { LocalPosition = IndicatorAt + new Vector3(0.45f, -0.35f, 0f) };
-        hand.AddComponent(new SpriteRenderer { Sprite = rt.Sprites.Get("ui/hand"), SortingOrder = 72 });
-        hand.AddComponent<PointerBob>();
+        PointerParts.Hand(rt, Vector3.Zero, 72).SetParent(hand, worldPositionStays: false);
+        PointerParts.Caption(PointerRole.Feed, new Vector3(0f, 0.75f, 0f)).SetParent(hand, worldPositionStays: false);
         hand.SetActive(false);
         return hand;
     }

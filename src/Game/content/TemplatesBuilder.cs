@@ -33,13 +33,10 @@ internal static class TemplatesBuilder
     public static SceneObject Pointer(Runtime rt)
     {
         var o = new SceneObject("FirstPlayObj") { Tag = Tags.Hand };
+        o.AddComponent<FirstPlayObj>();
         // Copies hang from a plot at the pointer offset; the hand is drawn back over the plot itself.
-        o.AddComponent(new SpriteRenderer
-        {
-            Sprite = rt.Sprites.Get("ui/hand"), SortingOrder = 70,
-            Offset = new Vector2(-PointerOffset.X + 0.55f, -PointerOffset.Y + 0.2f),
-        });
-        o.AddComponent<PointerBob>();
+        var hand = PointerParts.Hand(rt, new Vector3(-PointerOffset.X + 0.55f, -PointerOffset.Y + 0.2f, 0f), 70);
+        hand.SetParent(o, worldPositionStays: false);
         // A soft glow on the cell the hand points at, so the player sees which one is meant.
         var glow = new SceneObject("Glow") { LocalPosition = -PointerOffset };
         glow.AddComponent(new SpriteRenderer
@@ -48,6 +45,7 @@ internal static class TemplatesBuilder
             Offset = new Vector2(0.4f, 0.45f - Land.TileScript.PlotLift),
         });
         glow.SetParent(o, worldPositionStays: false);
+        PointerParts.Caption(PointerRole.FirstPlay, -PointerOffset + new Vector3(0.4f, 1.15f, 0f)).SetParent(o, worldPositionStays: false);
         return o;
     }
 

@@ -24,7 +24,8 @@ public sealed partial class GameController
     {
         if (Coin < 0) Coin = 0;
         var stage = Prefs.Stage();
-        HandOnShop?.SetActive(stage.ShowsShopHand());
+        // One pointer at a time: the shop hand waits while the shop it points to is open.
+        HandOnShop?.SetActive(stage.ShowsShopHand() && !IsShown(Canvas_Shop));
         var camera = Cam?.GetComponent<TouchCamera>();
         if (camera != null)
         {

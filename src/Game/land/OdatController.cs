@@ -14,8 +14,11 @@ namespace DongXanh.Game.Land;
 /// </summary>
 public sealed class OdatController : Behaviour
 {
-    /// <summary>Colour of a pending plot.</summary>
-    public static readonly Color Pending = new(194 / 255f, 194 / 255f, 194 / 255f, 168 / 255f);
+    /// <summary>
+    /// Colour of a pending plot: marked out in pale gold and see-through, so a new player tells it at a
+    /// glance from the brown of a confirmed plot (a translucent grey read as nearly the same plot).
+    /// </summary>
+    public static readonly Color Pending = new(1f, 0.86f, 0.45f, 0.7f);
 
     /// <summary>Colour of a confirmed plot.</summary>
     public static readonly Color Confirmed = new(194 / 255f, 194 / 255f, 194 / 255f, 1f);

@@ -28,9 +28,9 @@ public sealed class TemplateTests
         var templates = data.dataChuong.data.Select(r => r.Obj).Concat(data.dataVatNuoi.data.Select(r => r.Obj))
             .Concat(data.dataThucAn.data.Select(r => r.Obj)).ToArray();
         Assert.All(templates, Assert.NotNull);
-        // Only the tray's feed picture is set while playing.
+        // Only the feed bubble's picture is set while playing; plain boxes have no picture.
         var blank = templates.SelectMany(t => t!.SelfAndDescendants())
-            .Where(o => o.GetComponent<SpriteRenderer>() is { Sprite: null } || o.GetComponent<Image>() is { Sprite: null } && o.Name != "Feed")
+            .Where(o => o.GetComponent<SpriteRenderer>() is { Sprite: null } || o.GetComponent<Image>() is { Sprite: null, CornerRadius: 0f } && o.Name != "Feed")
             .Select(o => o.Root.Name + "/" + o.Name);
         Assert.Empty(blank);
     }

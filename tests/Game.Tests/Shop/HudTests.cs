@@ -73,8 +73,8 @@ public sealed class HudTests
         using var game = AtStage(stage);
         var back = GameController.Game_Controller!.BackBtn!;
         back.SetActive(true);
-        var pointer = new SceneObject("hint");
-        pointer.SetParent(back);
+        var pointer = back.GetChild(BackButton.Pointer);
+        pointer.SetActive(true);
         TileScript.Obj = new SceneObject("1");
         UIScript.Instance!.BackBtn();
         game.RunFrames(1);
