@@ -10,7 +10,8 @@ internal static class DecorationTemplates
     // The picture's foot, from the object: a bought decoration stands 0.7 above its cell's corner.
     private const float FootY = -0.62f;
 
-    private static readonly Vector2 TagSize = new(230, 56);
+    // Wide enough for the longest refusal on one line; the backing narrows to what the tag says.
+    private static readonly Vector2 TagSize = new(320, 52);
 
     /// <summary>The decoration of the catalog key.</summary>
     public static SceneObject Decoration(Runtime rt, string key)
@@ -27,7 +28,7 @@ internal static class DecorationTemplates
         tag.SetParent(o, worldPositionStays: false);
         tag.AddComponent<PriceTagRise>();
         var backing = Ui.Box(tag, "Backing", Palette.Dim, Ui.Center, Vector2.Zero, TagSize, radius: 24f, blocks: false);
-        Ui.Label(backing, "Text", "", Ui.Center, new Vector2(0, 2), TagSize, 32f, Palette.Gold, outline: Palette.TextOutline);
+        Ui.Label(backing, "Text", "", Ui.Center, new Vector2(0, 2), TagSize, 28f, Palette.Gold, outline: Palette.TextOutline);
         return o;
     }
 }
