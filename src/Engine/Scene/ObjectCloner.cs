@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 using DongXanh.Engine.UI;
 
 namespace DongXanh.Engine;
@@ -11,15 +10,26 @@ namespace DongXanh.Engine;
 /// </summary>
 internal static class ObjectCloner
 {
-    private static readonly Dictionary<Type, FieldInfo[]> s_fields = [];
+    // One map serves every clone: it is cleared, not rebuilt, so cloning a farm's worth of crops grows it once.
+    [ThreadStatic]
+    private static Dictionary<object, object>? s_spareMap;
 
     public static SceneObject Clone(SceneObject original)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var copy = CopyTree(original, null, map);
-        foreach (var (from, to) in map)
-            if (from is Component src) CopyFields(src, (Component)to, map);
-        return copy;
+        var map = s_spareMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        s_spareMap = null;
+        try
+        {
+            var copy = CopyTree(original, null, map);
+            foreach (var (from, to) in map)
+                if (from is Component src) CopyFields(src, (Component)to, map);
+            return copy;
+        }
+        finally
+        {
+            map.Clear();
+            s_spareMap = map;
+        }
     }
 
     private static SceneObject CopyTree(SceneObject o, SceneObject? parent, Dictionary<object, object> map)
@@ -48,8 +58,7 @@ internal static class ObjectCloner
 
     private static void CopyFields(Component src, Component dst, Dictionary<object, object> map)
     {
-        foreach (var f in FieldsOf(src.GetType()))
-            f.SetValue(dst, CopyValue(f.GetValue(src), map));
+        FieldCopier.For(src.GetType())(src, dst, map);
         dst.Enabled = src.Enabled;
         switch (src)
         {
@@ -62,7 +71,7 @@ internal static class ObjectCloner
         }
     }
 
-    private static object? CopyValue(object? value, Dictionary<object, object> map)
+    internal static object? CopyValue(object? value, Dictionary<object, object> map)
     {
         switch (value)
         {
@@ -78,28 +87,6 @@ internal static class ObjectCloner
                 foreach (var item in list) copy.Add(CopyValue(item, map));
                 return copy;
             default: return value;
-        }
-    }
-
-    // Fields of the component's own classes; the engine's bookkeeping in the base classes starts fresh.
-    private static FieldInfo[] FieldsOf(Type t)
-    {
-        lock (s_fields)
-        {
-            if (s_fields.TryGetValue(t, out var cached)) return cached;
-            var list = new List<FieldInfo>();
-            for (var type = t; type != null && type != typeof(Behaviour) && type != typeof(Component) && type != typeof(Collider) && type != typeof(Graphic); type = type.BaseType)
-                list.AddRange(type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                    .Where(f => !f.IsInitOnly || f.FieldType.IsValueType || f.FieldType == typeof(string)));
-            if (t.IsSubclassOf(typeof(Collider)) || t.IsSubclassOf(typeof(Graphic)))
-            {
-                var baseType = t.IsSubclassOf(typeof(Collider)) ? typeof(Collider) : typeof(Graphic);
-                list.AddRange(baseType.GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                    .Where(f => f.Name.Contains("k__BackingField", StringComparison.Ordinal) && !f.Name.Contains("ColliderId", StringComparison.Ordinal)));
-            }
-            var result = list.ToArray();
-            s_fields[t] = result;
-            return result;
         }
     }
 }

@@ -135,16 +135,28 @@ public sealed partial class Runtime
         return _sortedCanvases;
     }
 
+    // Depth first, parents before children, as a template's tree is laid out. Awake may add objects and
+    // components as it goes; each object's components are taken as they stood when its turn came.
     internal void Adopt(SceneObject root, string scene)
     {
-        foreach (var o in root.SelfAndDescendants())
+        var pending = new Stack<SceneObject>();
+        pending.Push(root);
+        var components = new List<Component>();
+        while (pending.Count > 0)
         {
-            if (o.Runtime != null) continue;
-            o.Runtime = this;
-            o.SceneName = scene;
-            o.KeepAlive = o.Parent?.KeepAlive ?? false;
-            _objects.Add(o);
-            foreach (var c in o.Components.ToArray()) OnComponentAdded(c);
+            var o = pending.Pop();
+            if (o.Runtime == null)
+            {
+                o.Runtime = this;
+                o.SceneName = scene;
+                o.KeepAlive = o.Parent?.KeepAlive ?? false;
+                _objects.Add(o);
+                components.Clear();
+                components.AddRange(o.Components);
+                foreach (var c in components) OnComponentAdded(c);
+            }
+            var children = o.Children;
+            for (var i = children.Count - 1; i >= 0; i--) pending.Push(children[i]);
         }
     }
 
