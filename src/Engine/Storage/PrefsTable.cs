@@ -4,7 +4,8 @@ namespace DongXanh.Engine.Storage;
 
 /// <summary>
 /// The prefs table on the store's one connection: the schema, and one prepared, parameterised
-/// statement per kind of change. Outside a transaction every statement commits on its own.
+/// statement per kind of change, its parameters kept at hand. Outside a transaction every statement
+/// commits on its own.
 /// </summary>
 internal sealed class PrefsTable : IDisposable
 {
@@ -16,6 +17,10 @@ internal sealed class PrefsTable : IDisposable
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _delete;
     private readonly SqliteCommand _deleteAll;
+    private readonly SqliteParameter _upsertKey;
+    private readonly SqliteParameter _upsertType;
+    private readonly SqliteParameter _upsertValue;
+    private readonly SqliteParameter _deleteKey;
 
     /// <summary>Creates the table if the save has none yet and prepares the statements.</summary>
     public PrefsTable(SqliteConnection connection)
@@ -28,6 +33,8 @@ internal sealed class PrefsTable : IDisposable
             "$key", "$type", "$value");
         _delete = Prepare("DELETE FROM prefs WHERE key = $key", "$key");
         _deleteAll = Prepare("DELETE FROM prefs");
+        (_upsertKey, _upsertType, _upsertValue) = (_upsert.Parameters[0], _upsert.Parameters[1], _upsert.Parameters[2]);
+        _deleteKey = _delete.Parameters[0];
     }
 
     /// <summary>Reads every well-formed row; rows whose type and value disagree are left out, as if missing.</summary>
@@ -73,21 +80,38 @@ internal sealed class PrefsTable : IDisposable
         }
     }
 
-    public void Write(string key, int value, SqliteTransaction? transaction) =>
-        Upsert(key, "int", (long)value, transaction);
+    /// <summary>A row's type and stored value for an int.</summary>
+    public static StoredValue Encode(int value) => new("int", (long)value);
 
     // SQLite has no REAL for NaN (it would bind as NULL anyway), so NaN is kept as a NULL float
     // and read back as NaN; infinities are ordinary REALs.
-    public void Write(string key, float value, SqliteTransaction? transaction) =>
-        Upsert(key, "float", float.IsNaN(value) ? DBNull.Value : (double)value, transaction);
+    public static StoredValue Encode(float value) => new("float", float.IsNaN(value) ? DBNull.Value : (double)value);
 
-    public void Write(string key, string value, SqliteTransaction? transaction) =>
-        Upsert(key, "string", value, transaction);
+    public static StoredValue Encode(string value) => new("string", value);
+
+    public void Write(string key, StoredValue value, SqliteTransaction? transaction)
+    {
+        _upsertKey.Value = key;
+        _upsertType.Value = value.Type;
+        _upsertValue.Value = value.Stored;
+        Run(_upsert, transaction);
+    }
 
     public void Delete(string key, SqliteTransaction? transaction)
     {
-        _delete.Parameters["$key"].Value = key;
+        _deleteKey.Value = key;
         Run(_delete, transaction);
+    }
+
+    /// <summary>Writes what a batch left behind inside its transaction: the clear first, if any, then each key's last value.</summary>
+    public void Apply(StoreBatch batch)
+    {
+        if (batch.ClearFirst) DeleteAll(batch.Transaction);
+        foreach (var (key, value) in batch.Pending)
+        {
+            if (value is { } v) Write(key, v, batch.Transaction);
+            else Delete(key, batch.Transaction);
+        }
     }
 
     public void DeleteAll(SqliteTransaction? transaction) => Run(_deleteAll, transaction);
@@ -110,14 +134,6 @@ internal sealed class PrefsTable : IDisposable
         ("string", string s) => s,
         _ => null,
     };
-
-    private void Upsert(string key, string type, object stored, SqliteTransaction? transaction)
-    {
-        _upsert.Parameters["$key"].Value = key;
-        _upsert.Parameters["$type"].Value = type;
-        _upsert.Parameters["$value"].Value = stored;
-        Run(_upsert, transaction);
-    }
 
     // A write that fails says why in the game's terms: busy, full, unwritable or damaged.
     private void Run(SqliteCommand command, SqliteTransaction? transaction)

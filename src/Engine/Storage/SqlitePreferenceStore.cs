@@ -84,14 +84,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <inheritdoc />
     public void SetInt(string key, int value)
     {
-        _table.Write(Checked(key), value, _batch?.Transaction);
+        Write(Checked(key), PrefsTable.Encode(value));
         _values[key] = value;
     }
 
     /// <inheritdoc />
     public void SetFloat(string key, float value)
     {
-        _table.Write(Checked(key), value, _batch?.Transaction);
+        Write(Checked(key), PrefsTable.Encode(value));
         _values[key] = value;
     }
 
@@ -99,14 +99,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        _table.Write(Checked(key), value, _batch?.Transaction);
+        Write(Checked(key), PrefsTable.Encode(value));
         _values[key] = value;
     }
 
     /// <inheritdoc />
     public void DeleteKey(string key)
     {
-        _table.Delete(Checked(key), _batch?.Transaction);
+        Checked(key);
+        if (_batch is { } batch) batch.Delete(key);
+        else _table.Delete(key, null);
         _values.Remove(key);
     }
 
@@ -114,7 +116,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public void DeleteAll()
     {
         ThrowIfDisposed();
-        _table.DeleteAll(_batch?.Transaction);
+        if (_batch is { } batch) batch.Clear();
+        else _table.DeleteAll(null);
         _values.Clear();
     }
 
@@ -182,7 +185,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
         if (commit)
         {
-            // Should the commit fail, the batch stays open and disposing it still rolls back.
+            // Should the writes or the commit fail, the batch stays open and disposing it still rolls back.
+            _table.Apply(batch);
             _table.Commit(batch.Transaction);
         }
         else
@@ -192,6 +196,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
         _batch = null;
         batch.Transaction.Dispose();
+    }
+
+    // Outside a batch a write commits before it returns; inside one it waits for the commit.
+    private void Write(string key, StoredValue value)
+    {
+        if (_batch is { } batch) batch.Write(key, value);
+        else _table.Write(key, value, null);
     }
 
     private object? Read(string key) => ThrowIfDisposed()._values.GetValueOrDefault(Checked(key));

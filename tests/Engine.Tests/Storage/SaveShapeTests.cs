@@ -106,8 +106,10 @@ public sealed class SaveShapeTests
         store.SetInt("Coin", 7);
         dir.Execute("CREATE TRIGGER no BEFORE DELETE ON prefs BEGIN SELECT RAISE(ABORT, 'no'); END");
 
+        // A batch's changes reach the table at its commit, so that is where the refusal shows.
         var batch = store.BeginBatch();
-        var damage = Assert.Throws<SaveDamagedException>(store.DeleteAll);
+        store.DeleteAll();
+        var damage = Assert.Throws<SaveDamagedException>(batch.Commit);
         Assert.Contains(dir.DbPath, damage.Message);
         var log = new List<string>();
         using var fresh = store.SetAsideAndStartFresh(damage, log.Add);

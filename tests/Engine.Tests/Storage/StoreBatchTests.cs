@@ -1,3 +1,5 @@
+using DongXanh.Engine.Storage;
+
 namespace DongXanh.Engine.Tests.Storage;
 
 /// <summary>Batches in the SQLite file: when a commit lands and what closing mid-batch leaves.</summary>
@@ -22,6 +24,44 @@ public sealed class StoreBatchTests
 
         using var reopened = dir.Open();
         Assert.Equal((4, false, 0.5f), (reopened.GetInt("day"), reopened.HasKey("crop"), reopened.GetFloat("rain")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABatchWritesEachKeyOnceWithItsLastValueAndLeavesTheTableAsSingleWritesWould(bool clearHalfway)
+    {
+        void Play(SqlitePreferenceStore store)
+        {
+            PreferenceStoreContract.SeedFarm(store);
+            for (var i = 0; i < 50; i++) store.SetInt("day", i);
+            store.SetString("crop", "ngô");
+            if (clearHalfway) store.DeleteAll();
+            store.SetString("crop", "lúa");
+            store.DeleteKey("crop");
+            store.SetFloat("rain", 0.25f);
+            store.SetFloat("rain", float.NaN);
+            store.SetString("day", "Monday");
+        }
+
+        using var single = new TempSaveDir();
+        using (var store = single.Open()) Play(store);
+        using var batched = new TempSaveDir();
+        using (var store = batched.Open())
+        {
+            batched.Execute("CREATE TABLE writes(n); CREATE TRIGGER w1 AFTER INSERT ON prefs BEGIN INSERT INTO writes VALUES (1); END; "
+                + "CREATE TRIGGER w2 AFTER UPDATE ON prefs BEGIN INSERT INTO writes VALUES (1); END");
+            using var batch = store.BeginBatch();
+            Play(store);
+            Assert.Equal("0", batched.Scalar("SELECT count(*) FROM writes"));
+            batch.Commit();
+            // The seed's keys, then day and rain: each once.
+            var seeded = int.Parse(batched.Scalar("SELECT count(*) FROM prefs WHERE key NOT IN ('day', 'rain')"));
+            Assert.Equal(seeded + 2, int.Parse(batched.Scalar("SELECT count(*) FROM writes")));
+        }
+
+        const string Dump = "SELECT group_concat(key || '=' || type || ':' || quote(value), ';') FROM (SELECT * FROM prefs ORDER BY key)";
+        Assert.Equal(single.Scalar(Dump), batched.Scalar(Dump));
     }
 
     [Fact]
