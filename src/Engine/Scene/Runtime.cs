@@ -196,14 +196,37 @@ public sealed partial class Runtime
     {
         if (HasQuit) return;
         _quitRequested = false;
-        ApplyDestroys();
-        Quitting?.Invoke();
-        foreach (var b in _behaviours.ToArray())
-            if (!b.OwnerOrNull!.IsDestroyed) b.OnApplicationQuit();
-        foreach (var o in _objects.ToArray())
-            if (o.Parent == null) Destroy(o);
-        ApplyDestroys();
-        HasQuit = true;
+        // The quit's writes (the time stamp, every crop's own state) land in one transaction, not one commit each.
+        using var batch = BeginQuitBatch();
+        try
+        {
+            ApplyDestroys();
+            Quitting?.Invoke();
+            foreach (var b in _behaviours.ToArray())
+                if (!b.OwnerOrNull!.IsDestroyed) b.OnApplicationQuit();
+            foreach (var o in _objects.ToArray())
+                if (o.Parent == null) Destroy(o);
+            ApplyDestroys();
+            HasQuit = true;
+        }
+        finally
+        {
+            // Whatever was written before a failing handler is kept, as it was when each write committed alone.
+            batch?.Commit();
+        }
+    }
+
+    // A batch already open (a quit in the middle of the start-up rewrite) carries the quit's writes itself.
+    private IStoreBatch? BeginQuitBatch()
+    {
+        try
+        {
+            return Store.BeginBatch();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     private void UnloadScene()
