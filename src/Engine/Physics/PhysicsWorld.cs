@@ -173,11 +173,12 @@ public sealed class PhysicsWorld
     private void Test(BroadPhaseEntry e, BroadPhaseEntry other)
     {
         if (other == e) return;
-        var key = PairKey(e, other);
-        if (_found.ContainsKey(key)) return;
         var a = e.Collider;
         var b = other.Collider;
-        if (!CanTouch(a, b) || !a.Overlaps(b)) return;
+        // The cheap refusals first: most neighbours in a cell are of the other world, or two solid colliders.
+        if (a.World != b.World || (!a.IsTrigger && !b.IsTrigger)) return;
+        var key = PairKey(e, other);
+        if (_found.ContainsKey(key) || !CanTouch(a, b) || !a.Overlaps(b)) return;
         _found[key] = a.ColliderId < b.ColliderId ? (e, other) : (other, e);
     }
 

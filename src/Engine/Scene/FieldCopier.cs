@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
 using DongXanh.Engine.UI;
@@ -14,17 +15,10 @@ internal static class FieldCopier
     /// <summary>Copies src's fields onto dst; references go through map.</summary>
     public delegate void Copy(Component src, Component dst, Dictionary<object, object> map);
 
-    private static readonly Dictionary<Type, Copy> s_copies = [];
+    private static readonly ConcurrentDictionary<Type, Copy> s_copies = new();
     private static readonly MethodInfo s_mapValue = typeof(ObjectCloner).GetMethod(nameof(ObjectCloner.CopyValue), BindingFlags.Static | BindingFlags.NonPublic)!;
 
-    public static Copy For(Type type)
-    {
-        lock (s_copies)
-        {
-            if (!s_copies.TryGetValue(type, out var copy)) s_copies[type] = copy = Build(type);
-            return copy;
-        }
-    }
+    public static Copy For(Type type) => s_copies.TryGetValue(type, out var copy) ? copy : s_copies.GetOrAdd(type, Build);
 
     private static Copy Build(Type type)
     {

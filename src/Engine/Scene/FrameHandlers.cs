@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace DongXanh.Engine;
@@ -5,18 +6,13 @@ namespace DongXanh.Engine;
 /// <summary>Which per-frame handlers a behaviour type overrides, so that the frame visits only those that do something.</summary>
 internal static class FrameHandlers
 {
-    private static readonly Dictionary<Type, (bool Update, bool FixedUpdate)> s_known = [];
+    private static readonly ConcurrentDictionary<Type, (bool Update, bool FixedUpdate)> s_known = new();
 
-    public static (bool Update, bool FixedUpdate) Of(Behaviour b)
-    {
-        var type = b.GetType();
-        lock (s_known)
-        {
-            if (!s_known.TryGetValue(type, out var found))
-                s_known[type] = found = (Overrides(type, nameof(Behaviour.Update)), Overrides(type, nameof(Behaviour.FixedUpdate)));
-            return found;
-        }
-    }
+    public static (bool Update, bool FixedUpdate) Of(Behaviour b) =>
+        s_known.TryGetValue(b.GetType(), out var found) ? found : s_known.GetOrAdd(b.GetType(), Find);
+
+    private static (bool Update, bool FixedUpdate) Find(Type type) =>
+        (Overrides(type, nameof(Behaviour.Update)), Overrides(type, nameof(Behaviour.FixedUpdate)));
 
     private static bool Overrides(Type type, string handler)
         => type.GetMethod(handler, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);

@@ -13,6 +13,11 @@ internal sealed class PrefsTable : IDisposable
     internal const string Schema =
         "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL CHECK (type IN ('int','float','string')), value)";
 
+    private const string UpsertSql = "INSERT INTO prefs(key, type, value) VALUES ($key, $type, $value) "
+        + "ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value";
+
+    private const string DeleteSql = "DELETE FROM prefs WHERE key = $key";
+
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _delete;
@@ -21,17 +26,15 @@ internal sealed class PrefsTable : IDisposable
     private readonly SqliteParameter _upsertType;
     private readonly SqliteParameter _upsertValue;
     private readonly SqliteParameter _deleteKey;
+    private RawUpsert? _raw;
 
     /// <summary>Creates the table if the save has none yet and prepares the statements.</summary>
     public PrefsTable(SqliteConnection connection)
     {
         _connection = connection;
         Execute(Schema);
-        _upsert = Prepare(
-            "INSERT INTO prefs(key, type, value) VALUES ($key, $type, $value) "
-            + "ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value",
-            "$key", "$type", "$value");
-        _delete = Prepare("DELETE FROM prefs WHERE key = $key", "$key");
+        _upsert = Prepare(UpsertSql, "$key", "$type", "$value");
+        _delete = Prepare(DeleteSql, "$key");
         _deleteAll = Prepare("DELETE FROM prefs");
         (_upsertKey, _upsertType, _upsertValue) = (_upsert.Parameters[0], _upsert.Parameters[1], _upsert.Parameters[2]);
         _deleteKey = _delete.Parameters[0];
@@ -107,10 +110,18 @@ internal sealed class PrefsTable : IDisposable
     public void Apply(StoreBatch batch)
     {
         if (batch.ClearFirst) DeleteAll(batch.Transaction);
-        foreach (var (key, value) in batch.Pending)
+        try
         {
-            if (value is { } v) Write(key, v, batch.Transaction);
-            else Delete(key, batch.Transaction);
+            _raw ??= new RawUpsert(_connection, UpsertSql, DeleteSql);
+            foreach (var (key, value) in batch.Pending)
+            {
+                if (value is { } v) _raw.Write(key, v);
+                else _raw.Delete(key);
+            }
+        }
+        catch (SqliteException e)
+        {
+            throw SaveErrors.Translate(e, _connection.DataSource);
         }
     }
 
@@ -118,6 +129,7 @@ internal sealed class PrefsTable : IDisposable
 
     public void Dispose()
     {
+        _raw?.Dispose();
         _upsert.Dispose();
         _delete.Dispose();
         _deleteAll.Dispose();

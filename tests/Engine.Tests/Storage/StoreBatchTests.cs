@@ -42,6 +42,7 @@ public sealed class StoreBatchTests
             store.SetFloat("rain", 0.25f);
             store.SetFloat("rain", float.NaN);
             store.SetString("day", "Monday");
+            store.SetString("note", string.Concat(Enumerable.Repeat("Đồng Xanh ", 300)));
         }
 
         using var single = new TempSaveDir();
@@ -55,9 +56,9 @@ public sealed class StoreBatchTests
             Play(store);
             Assert.Equal("0", batched.Scalar("SELECT count(*) FROM writes"));
             batch.Commit();
-            // The seed's keys, then day and rain: each once.
-            var seeded = int.Parse(batched.Scalar("SELECT count(*) FROM prefs WHERE key NOT IN ('day', 'rain')"));
-            Assert.Equal(seeded + 2, int.Parse(batched.Scalar("SELECT count(*) FROM writes")));
+            // The seed's keys, then day, rain and note: each once.
+            var seeded = int.Parse(batched.Scalar("SELECT count(*) FROM prefs WHERE key NOT IN ('day', 'rain', 'note')"));
+            Assert.Equal(seeded + 3, int.Parse(batched.Scalar("SELECT count(*) FROM writes")));
         }
 
         const string Dump = "SELECT group_concat(key || '=' || type || ':' || quote(value), ';') FROM (SELECT * FROM prefs ORDER BY key)";
