@@ -15,6 +15,12 @@ public sealed class Button : Component, IPointerClickHandler, IPointerEnterHandl
     /// <summary>Raised when the pointer leaves.</summary>
     public UiEvent OnExit { get; private set; } = new();
 
+    /// <summary>Raised when a press goes down on the control.</summary>
+    public UiEvent OnDown { get; private set; } = new();
+
+    /// <summary>Raised when a press that went down on the control is released, wherever the pointer is.</summary>
+    public UiEvent OnUp { get; private set; } = new();
+
     /// <summary>The pointer is over the control.</summary>
     public bool IsHovered { get; private set; }
 
@@ -45,16 +51,27 @@ public sealed class Button : Component, IPointerClickHandler, IPointerEnterHandl
     }
 
     /// <inheritdoc />
-    public void OnPointerDown(PointerEventData e) => IsPressed = true;
+    public void OnPointerDown(PointerEventData e)
+    {
+        IsPressed = true;
+        if (Interactable) OnDown.Invoke();
+    }
 
     /// <inheritdoc />
-    public void OnPointerUp(PointerEventData e) => IsPressed = false;
+    public void OnPointerUp(PointerEventData e)
+    {
+        var was = IsPressed;
+        IsPressed = false;
+        if (was) OnUp.Invoke();
+    }
 
     internal void CopyEventsFrom(Button b)
     {
         OnClick = b.OnClick.Copy();
         OnEnter = b.OnEnter.Copy();
         OnExit = b.OnExit.Copy();
+        OnDown = b.OnDown.Copy();
+        OnUp = b.OnUp.Copy();
         IsHovered = false;
         IsPressed = false;
     }

@@ -20,6 +20,9 @@ public sealed class PointerEventData
     /// <summary>The element the press went down on.</summary>
     public SceneObject? PressTarget { get; internal set; }
 
+    /// <summary>Wheel turn this frame, in notches (positive away from the user).</summary>
+    public float ScrollDelta { get; internal set; }
+
     /// <summary>True while a drag is running.</summary>
     public bool Dragging { get; internal set; }
 }

@@ -2,9 +2,12 @@ using System.Numerics;
 
 namespace DongXanh.Engine.UI;
 
-/// <summary>A viewport whose content is dragged (or scrolled) along one or both axes, kept inside the viewport.</summary>
-public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+/// <summary>A viewport whose content is dragged (or wheeled) along one or both axes, kept inside the viewport.</summary>
+public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    /// <summary>Canvas pixels one notch of the wheel moves the content.</summary>
+    public const float WheelStep = 60f;
+
     /// <summary>The moving content; a child of the viewport.</summary>
     public SceneObject? Content { get; set; }
 
@@ -13,6 +16,12 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     /// <summary>Scrolls up and down.</summary>
     public bool Vertical { get; set; }
+
+    /// <summary>
+    /// The content's extent is its shown children alone, when it has any: for a holder whose own rectangle
+    /// is only an anchor for the items placed in it.
+    /// </summary>
+    public bool ChildrenOnly { get; set; }
 
     /// <summary>Moves the content by canvas pixels, then keeps it inside the viewport.</summary>
     public void ScrollBy(Vector2 pixels)
@@ -23,29 +32,37 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         Clamp();
     }
 
-    /// <summary>Keeps the content's edges from coming inside the viewport's.</summary>
+    /// <summary>Keeps the content's edges from coming inside the viewport's, along the axes it scrolls.</summary>
     public void Clamp()
     {
         if (Content?.Rect == null) return;
         var view = UiLayout.CanvasRectOf(GameObject);
         var content = ContentBounds(Content);
         var scale = UiLayout.CanvasScaleOf(GameObject);
-        var shift = new Vector2(Fit(content.X, content.Width, view.X, view.Width), Fit(content.Y, content.Height, view.Y, view.Height));
+        var shift = new Vector2(
+            Horizontal ? Fit(content.X, content.Width, view.X, view.Width, startAtEnd: false) : 0f,
+            Vertical ? Fit(content.Y, content.Height, view.Y, view.Height, startAtEnd: true) : 0f);
         if (scale > 0f) Content.LocalPosition += new Vector3(shift / scale, 0f);
     }
 
-    // The content's own rectangle may not cover children placed beside it, so both count.
-    private static UiRect ContentBounds(SceneObject content)
+    // The content's own rectangle may not cover children placed beside it, so both count, unless the
+    // rectangle is only an anchor.
+    private UiRect ContentBounds(SceneObject content)
     {
-        var r = UiLayout.CanvasRectOf(content);
-        var min = r.Min;
-        var max = r.Max;
+        var own = UiLayout.CanvasRectOf(content);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
         foreach (var child in content.Children)
         {
-            if (!child.ActiveSelf || child.Rect == null) continue;
+            if (!child.ActiveSelf || child.IsDestroyPending || child.Rect == null) continue;
             var c = UiLayout.CanvasRectOf(child);
             min = Vector2.Min(min, c.Min);
             max = Vector2.Max(max, c.Max);
+        }
+        if (!ChildrenOnly || min.X > max.X)
+        {
+            min = Vector2.Min(min, own.Min);
+            max = Vector2.Max(max, own.Max);
         }
         return new UiRect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
@@ -63,10 +80,18 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     /// <inheritdoc />
     public void OnEndDrag(PointerEventData e) => Clamp();
 
-    // Content longer than the view may not leave a gap at either end; shorter content sits at the start.
-    private static float Fit(float pos, float len, float viewPos, float viewLen)
+    /// <summary>A notch away from the user brings back what lies before: up a list, left along a strip.</summary>
+    public void OnScroll(PointerEventData e)
     {
-        if (len <= viewLen) return viewPos - pos;
+        var step = e.ScrollDelta * WheelStep / MathF.Max(UiLayout.CanvasScaleOf(GameObject), 1e-6f);
+        ScrollBy(Vertical ? new Vector2(0f, -step) : new Vector2(step, 0f));
+    }
+
+    // Content longer than the view may not leave a gap at either end; shorter content sits at its start:
+    // the left of a strip, the top of a list (y grows upwards, so a list starts at its far end).
+    private static float Fit(float pos, float len, float viewPos, float viewLen, bool startAtEnd)
+    {
+        if (len <= viewLen) return startAtEnd ? viewPos + viewLen - (pos + len) : viewPos - pos;
         if (pos > viewPos) return viewPos - pos;
         if (pos + len < viewPos + viewLen) return viewPos + viewLen - (pos + len);
         return 0f;

@@ -49,6 +49,8 @@ public sealed class UiSystem
     {
         Fill(input);
         DispatchHover();
+        if (input.WheelDelta != 0f && Hovered != null && FirstWith<IScrollHandler>(Hovered) is { } scrolled)
+            Send<IScrollHandler>(scrolled, h => h.OnScroll(_event));
         if (input.PrimaryPressedThisFrame) Press(input);
         else if (input.PrimaryHeld && _pressHit != null) Hold(input);
         if (input.PrimaryReleasedThisFrame && _pressHit != null) Release();
@@ -58,6 +60,7 @@ public sealed class UiSystem
     {
         _event.Position = input.MousePosition;
         _event.Delta = input.MouseDelta;
+        _event.ScrollDelta = input.WheelDelta;
         var cam = _runtime.MainCamera;
         _event.WorldPosition = cam?.ScreenToWorld(input.MousePosition, _runtime.ScreenSize) ?? input.MousePosition;
     }

@@ -14,7 +14,7 @@ internal static class PanelsBuilder
     public static void Build(Runtime rt, GameController gc, SceneObject pickerButton)
     {
         rt.Add(SeedPicker(rt, gc, pickerButton));
-        rt.Add(Shop(rt));
+        rt.Add(ShopBuilder.Build(rt));
         gc.LevelUpCanvas = rt.Add(LevelUpScreen(rt));
         gc.QuitPanel = rt.Add(QuitDialog(rt));
         gc.ExitPanel = rt.Add(ThankYou(rt));
@@ -53,14 +53,17 @@ internal static class PanelsBuilder
         var strip = Ui.Element(view, "BigImage", new Vector2(0f, 0.5f), new Vector2(-150f, -17f), new Vector2(910, 100));
         strip.Rect!.Pivot = new Vector2(0f, 0.5f);
         strip.AddComponent(new Image { Color = Color.Clear, RaycastTarget = false });
-        view.AddComponent(new ScrollRect { Content = strip, Horizontal = true });
+        // The strip's own rectangle starts left of its first button; the buttons alone are what may not leave a gap.
+        view.AddComponent(new ScrollRect { Content = strip, Horizontal = true, ChildrenOnly = true });
         var list = view.AddComponent<LstCayNganNgay>();
         list.BigImage = strip.GetComponent<Image>();
         list.Btn = button;
         var ui = new UIScriptCayNganNgay { ImgChild = strip };
-        Ui.Button(frame, "Left", rt.Sprites.Get("ui/arrow_left"), new Vector2(0f, 0.5f), new Vector2(44, -22), new Vector2(56, 80), ui.ClickBack);
+        Arrow(Ui.Button(frame, "Left", rt.Sprites.Get("ui/arrow_left"), new Vector2(0f, 0.5f), new Vector2(44, -22), new Vector2(56, 80), ui.TapBack), ui.BackBtn, ui);
         Ui.Label(frame, "Title", "", Ui.Top, new Vector2(0, 8), new Vector2(340, 60), 34f, Palette.Cream, outline: Palette.TextOutline);
-        Ui.Button(frame, "Right", rt.Sprites.Get("ui/arrow_right"), new Vector2(1f, 0.5f), new Vector2(-44, -22), new Vector2(56, 80), ui.ClickFoward);
+        Arrow(Ui.Button(frame, "Right", rt.Sprites.Get("ui/arrow_right"), new Vector2(1f, 0.5f), new Vector2(-44, -22), new Vector2(56, 80), ui.TapFoward), ui.FowardBtn, ui);
+        // Releasing a press on the panel itself stops a scroll too.
+        frame.AddComponent<Button>().OnUp.AddListener(ui.MouseUp);
         Ui.Button(frame, "Close", rt.Sprites.Get("ui/btn_close"), Ui.TopRight, new Vector2(-14, -14), new Vector2(64, 64), ui.QuitPanel);
         gc.HandOnNongSan = Ui.Picture(root, "HandOnNongSan", rt.Sprites.Get("ui/hand"), Ui.Bottom, new Vector2(-330, 250), new Vector2(96, 96), blocks: false);
         PointerParts.UiCaption(gc.HandOnNongSan, Feedback.PointerRole.Seed);
@@ -68,23 +71,12 @@ internal static class PanelsBuilder
         return root;
     }
 
-    private static SceneObject Shop(Runtime rt)
+    // A held arrow scrolls until it is let go; a tap is one step.
+    private static void Arrow(SceneObject arrow, Action hold, UIScriptCayNganNgay ui)
     {
-        var root = Root("Canvas_CuaHang", 20, dim: true);
-        root.Tag = Tags.Canvas;
-        var frame = Frame(rt, root, "ui/panel_large", new Vector2(0, -10), new Vector2(1000, 620));
-        Ui.Picture(frame, "Ribbon", rt.Sprites.Get("ui/ribbon"), Ui.Top, new Vector2(0, 6), new Vector2(420, 90));
-        Ui.Label(frame, "Title", Lang.Pick(rt, "Cửa Hàng", "Shop"), Ui.Top, new Vector2(0, 10), new Vector2(400, 70), 40f, Palette.Cream, outline: Palette.TextOutline);
-        Ui.Element(frame, "Tabs", Ui.Top, new Vector2(0, -110), new Vector2(900, 80));
-        Ui.Element(frame, "Page", Ui.Center, new Vector2(0, -60), new Vector2(900, 420)).AddComponent<Mask>();
-        // The tutorial keeps the shop open until the feed is bought.
-        Ui.Button(frame, "Close", rt.Sprites.Get("ui/btn_close"), Ui.TopRight, new Vector2(-20, -20), new Vector2(68, 68), () =>
-        {
-            if (!rt.Store.Stage().ShopCloses()) return;
-            root.SetActive(false);
-            CameraControl.Switch(true);
-        });
-        return root;
+        var b = arrow.GetComponent<Button>()!;
+        b.OnDown.AddListener(hold);
+        b.OnUp.AddListener(ui.MouseUp);
     }
 
     private static SceneObject LevelUpScreen(Runtime rt)

@@ -56,10 +56,14 @@ public sealed partial class GameController
         LocationBtn.GameObject.SetActive(new Vector2(p.X, p.Y).Length() > 10f);
     }
 
-    /// <summary>The car button hides while an item other than a plot is chosen, and comes back a second after the choice is cleared.</summary>
+    /// <summary>
+    /// The car button hides while an item other than a plot is chosen, and comes back a second after the
+    /// choice is cleared, whatever is chosen by then. The chosen item's picture shows while a shop item is chosen.
+    /// </summary>
     private void HideOdat()
     {
         var chosen = TileScript.Obj;
+        ObjChoose?.GameObject.SetActive(chosen != null && chosen.Name != "odat" && chosen.Tag != Tags.SeedTemplate);
         if (chosen == null)
         {
             if (_showBtnCar is not { IsDone: false }) _showBtnCar = StartCoroutine(showBtnCar());
@@ -74,7 +78,7 @@ public sealed partial class GameController
     private IEnumerator showBtnCar()
     {
         yield return new WaitForSeconds(1f);
-        if (TileScript.Obj == null) CarBtn?.SetActive(true);
+        CarBtn?.SetActive(true);
     }
 
     /// <summary>Experience becomes levels: one level per frame at most, the surplus carried over.</summary>

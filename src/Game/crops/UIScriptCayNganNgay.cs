@@ -29,6 +29,9 @@ public sealed class UIScriptCayNganNgay : Behaviour
     /// <summary>Scroll speed.</summary>
     public float speed = 1f;
 
+    /// <summary>The held arrow has moved the strip since it went down, so its release is no step.</summary>
+    public bool HeldScrolled { get; private set; }
+
     /// <inheritdoc />
     public override void Start()
     {
@@ -51,6 +54,7 @@ public sealed class UIScriptCayNganNgay : Behaviour
     public void FowardBtn()
     {
         Foward = true;
+        HeldScrolled = false;
         StartCoroutine(Scroll(() => Foward, -0.2f));
     }
 
@@ -58,6 +62,7 @@ public sealed class UIScriptCayNganNgay : Behaviour
     public void BackBtn()
     {
         Back = true;
+        HeldScrolled = false;
         StartCoroutine(Scroll(() => Back, 0.2f));
     }
 
@@ -68,6 +73,7 @@ public sealed class UIScriptCayNganNgay : Behaviour
             yield return new WaitForSeconds(0.1f);
             speed += 1f;
             MoveStrip(speed * perSpeed);
+            HeldScrolled = true;
             if (!running() || Input.TouchCount == 0) yield break;
         }
     }
@@ -82,15 +88,29 @@ public sealed class UIScriptCayNganNgay : Behaviour
         StopAllCoroutines();
     }
 
-    /// <summary>Closes the picker.</summary>
+    /// <summary>One step forward, unless the arrow was held and scrolled already.</summary>
+    public void TapFoward()
+    {
+        if (!HeldScrolled) ClickFoward();
+    }
+
+    /// <summary>One step back, unless the arrow was held and scrolled already.</summary>
+    public void TapBack()
+    {
+        if (!HeldScrolled) ClickBack();
+    }
+
+    /// <summary>Closes the picker; a seed chosen by a press that never became a drag is let go.</summary>
     public void QuitPanel()
     {
+        // Left chosen, the crop template would keep the car button hidden for the rest of the launch.
+        if (TileScript.Obj is { Tag: Tags.SeedTemplate }) TileScript.Obj = null;
         TileScript.clickBtn = true;
         GameObject.SetActive(false);
         CameraControl.Switch(true, Cam);
     }
 
-    // The strip stays within reach of its first and last button.
+    // The strip stays within reach of its first and last button: never right of its starting place.
     private void MoveStrip(float worldX)
     {
         if (ImgChild == null) return;

@@ -141,23 +141,25 @@ public sealed class ButtonItemScript : Behaviour, IPointerDownHandler, IPointerC
             gc?.AudioGame("lock");
             return;
         }
-        if (IsShop && des?.Obj != null) ChooseShopItem(gc, des);
+        if (IsShop && des != null) ChooseShopItem(gc, des);
         gc?.AudioGame("btn");
         TileScript.clickBtn = true;
     }
 
+    // An entry whose kind has no template yet (pens and feed until livestock comes) still closes the shop
+    // and takes its tutorial step, with nothing chosen, so the shop never holds the player.
     private void ChooseShopItem(GameController? gc, Description d)
     {
         GameController.Canvas_Shop?.SetActive(false);
-        if (GameController.ObjChoose != null)
+        // The picture waits hidden; the controller shows it while a shop item is chosen.
+        if (GameController.ObjChoose != null) GameController.ObjChoose.Sprite = d.Img;
+        if (d.Obj != null)
         {
-            GameController.ObjChoose.Sprite = d.Img;
-            GameController.ObjChoose.GameObject.SetActive(true);
+            d.Obj.Name = d.ID.ToString(CultureInfo.InvariantCulture);
+            TileScript.Obj = d.Obj;
+            gc?.BackBtn?.SetActive(true);
+            gc?.CarBtn?.SetActive(false);
         }
-        d.Obj!.Name = d.ID.ToString(CultureInfo.InvariantCulture);
-        TileScript.Obj = d.Obj;
-        gc?.BackBtn?.SetActive(true);
-        gc?.CarBtn?.SetActive(false);
         CameraControl.Switch(true);
         ShopTutorial.OnItemChosen(Engine, this, gc, d.Obj);
     }
@@ -175,15 +177,14 @@ public sealed class ButtonItemScript : Behaviour, IPointerDownHandler, IPointerC
         OldParent = obj.Parent;
     }
 
-    /// <summary>A seed button's own click; shop entries are clicked through their button.</summary>
-    public void OnPointerClick(PointerEventData e)
-    {
-        if (IsPicker) onCLick();
-    }
+    /// <summary>The entry's own click.</summary>
+    public void OnPointerClick(PointerEventData e) => onCLick();
 
     /// <inheritdoc />
     public void OnDrag(PointerEventData e)
     {
+        // A shop entry is not dragged: the drag scrolls its page.
+        if (IsShop) PageScroll()?.OnDrag(e);
         if (!IsPicker || !click || obj == null || des == null) return;
         var root = GameObject.Root;
         var at = new Vector3(e.WorldPosition, 0f);
@@ -205,6 +206,14 @@ public sealed class ButtonItemScript : Behaviour, IPointerDownHandler, IPointerC
     public void OnEndDrag(PointerEventData e)
     {
         if (IsPicker) ResetObjImg();
+        if (IsShop) PageScroll()?.OnEndDrag(e);
+    }
+
+    private ScrollRect? PageScroll()
+    {
+        for (var p = GameObject.Parent; p != null; p = p.Parent)
+            if (p.GetComponent<ScrollRect>() is { } scroll) return scroll;
+        return null;
     }
 
     /// <summary>Puts the dragged picture back in its button.</summary>

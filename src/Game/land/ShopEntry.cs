@@ -5,6 +5,8 @@ public static class ShopEntry
 {
     /// <summary>The frame picture.</summary>
     public const int Frame = 0;
+    /// <summary>The round slot behind the icon.</summary>
+    public const int Slot = 1;
     /// <summary>The time picture.</summary>
     public const int TimeImage = 2;
     /// <summary>The price (or time) label.</summary>
@@ -21,4 +23,7 @@ public static class ShopEntry
     public const int New = 8;
     /// <summary>The tutorial hand the pen page puts on its first entry: the tenth child.</summary>
     public const int Hand = 9;
+
+    /// <summary>Space left between an entry and the next one down its page.</summary>
+    public const float Gap = 8f;
 }

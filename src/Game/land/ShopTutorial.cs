@@ -16,7 +16,7 @@ public static class ShopTutorial
     public static readonly Vector3 PenCamera = new(-4.02f, -5.65f, -10f);
 
     /// <summary>Applies the tutorial steps of a shop entry being chosen.</summary>
-    public static void OnItemChosen(Runtime rt, ButtonItemScript entry, GameController? gc, SceneObject template)
+    public static void OnItemChosen(Runtime rt, ButtonItemScript entry, GameController? gc, SceneObject? template)
     {
         var store = rt.Store;
         var self = entry.GameObject;
@@ -43,7 +43,7 @@ public static class ShopTutorial
             }
             store.SetStage(TutorialStage.FeedAnimals);
         }
-        if (template.Tag == Tags.FeedTemplate && rt.FindWithTag(Tags.Pen) is { } fed && store.IsStage(TutorialStage.FeedAnimals) && fed.ChildCount > PenTemplate.FeedHint)
+        if (template?.Tag == Tags.FeedTemplate && rt.FindWithTag(Tags.Pen) is { } fed && store.IsStage(TutorialStage.FeedAnimals) && fed.ChildCount > PenTemplate.FeedHint)
             fed.GetChild(PenTemplate.FeedHint).SetActive(true);
         if (GameController.Canvas_Shop is { ChildCount: ShopPanel.Hand + 1 } shop) rt.Destroy(shop.GetChild(ShopPanel.Hand));
     }

@@ -147,6 +147,13 @@ public sealed class GameDriver : IDisposable
         _session.Frame(Frame);
     }
 
+    /// <summary>Turns the wheel over a window pixel for one frame (notches, positive away from the player).</summary>
+    public void Wheel(Vector2 pixel, float notches)
+    {
+        _input.State = _input.State with { PointerPosition = pixel, WheelDelta = notches };
+        _session.Frame(Frame);
+    }
+
     public void HoldBack(bool held)
     {
         _input.State = _input.State with { BackHeld = held };

@@ -1,0 +1,27 @@
+using System.Numerics;
+using DongXanh.Engine;
+using DongXanh.Game.Core;
+
+namespace DongXanh.Game.Shop;
+
+/// <summary>Copies of the shop's tutorial hand, put on a tab, an entry or the panel.</summary>
+public static class ShopHand
+{
+    /// <summary>Where a hand stands on a tab button or a shop entry.</summary>
+    public static readonly Vector3 OnButton = new(49f, -43f, 0f);
+
+    /// <summary>Where the hand stands on the shop panel while the feed is picked.</summary>
+    public static readonly Vector3 OnPanel = new(-345f, 52f, 0f);
+
+    /// <summary>A shown copy of the shop hand under a parent, at a local position from the parent's centre.</summary>
+    public static SceneObject? Put(Runtime rt, SceneObject parent, Vector3 at)
+    {
+        if (GameController.Game_Controller?.HandOnShop is not { } template) return null;
+        var copy = rt.InstantiateLocal(template, parent);
+        // The hand on the HUD is anchored to the screen's corner; a copy points from its new parent's centre.
+        if (copy.Rect is { } rect) rect.Anchor(new Vector2(0.5f, 0.5f));
+        copy.LocalPosition = at;
+        copy.SetActive(true);
+        return copy;
+    }
+}
