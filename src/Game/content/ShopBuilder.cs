@@ -46,14 +46,16 @@ internal static class ShopBuilder
         return root;
     }
 
-    // A page is a masked view scrolling its holder up and down; the holder's own rectangle is only the
-    // anchor its entries are placed from.
+    // A page is a masked view scrolling its holder up and down. The holder is a column hanging from the
+    // page's top, as tall as its starting place is deep, and the entries are placed from its middle; only
+    // the entries count for the scrolling.
     private static (SceneObject Page, SceneObject Holder) Page(SceneObject pages, string page, string holder)
     {
         var view = Ui.Fill(pages, page);
         view.AddComponent(new Image { Color = Color.Clear });
         view.AddComponent<Mask>();
-        var content = Ui.Element(view, holder, Ui.Top, Vector2.Zero, Vector2.Zero);
+        var content = Ui.Element(view, holder, Ui.Top, Vector2.Zero, new Vector2(EntryWidth, -ScrollRecScript.StartPlace.Y));
+        content.Rect!.Pivot = new Vector2(0.5f, 0f);
         content.AddComponent<ScrollRecScript>();
         view.AddComponent(new ScrollRect { Content = content, Horizontal = false, Vertical = true, ChildrenOnly = true });
         return (view, content);

@@ -39,6 +39,8 @@ public sealed class BridgeTests
         var gc = Game.Core.GameController.Game_Controller!;
         gc.CanvasQuangCao!.SetActive(true);
         gc.QuitPanel!.SetActive(true);
+        // The shop writes its title when it first opens.
+        Game.Core.GameController.Canvas_Shop!.SetActive(true);
         game.RunFrames(1);
         var frame = gc.CanvasQuangCao.FindChild("Frame")!;
         Assert.Equal(gift, frame.FindChild("Banner")!.GetComponent<Text>()!.Value);
