@@ -16,10 +16,11 @@ internal static class ShopBuilder
 {
     private static readonly Color Row = Color.FromHex("#f3d9a4");
     private static readonly Color Seam = new(0.23f, 0.16f, 0.1f, 0.18f);
+    private static readonly Color Catch = new(1f, 1f, 1f, 0.004f);
     private static readonly Color LevelInk = Color.FromHex("#b83a28");
 
     /// <summary>Width of a shop entry.</summary>
-    public const float EntryWidth = 460f;
+    public const float EntryWidth = 560f;
 
     public static SceneObject Build(Runtime rt)
     {
@@ -32,7 +33,7 @@ internal static class ShopBuilder
         frame.GetComponent<Image>()!.Fill = ImageFill.Simple;
         Ui.Picture(frame, "Ribbon", rt.Sprites.Get("ui/ribbon"), Ui.Top, new Vector2(0, 6), new Vector2(420, 90));
         var tabs = Ui.Element(frame, "Tabs", Ui.TopLeft, new Vector2(110, -150), new Vector2(150, 10));
-        var pages = Ui.Element(frame, "Pages", Ui.TopLeft, new Vector2(536, -348), new Vector2(642, 486));
+        var pages = Ui.Element(frame, "Pages", Ui.TopLeft, new Vector2(548, -348), new Vector2(684, 486));
         Ui.Button(frame, "Close", rt.Sprites.Get("ui/btn_close"), Ui.TopRight, new Vector2(-20, -20), new Vector2(68, 68), panel.Close);
         Ui.Label(frame, "Title", "", Ui.Top, new Vector2(0, 10), new Vector2(400, 70), 40f, Palette.Cream, outline: Palette.TextOutline);
 
@@ -52,7 +53,8 @@ internal static class ShopBuilder
     private static (SceneObject Page, SceneObject Holder) Page(SceneObject pages, string page, string holder)
     {
         var view = Ui.Fill(pages, page);
-        view.AddComponent(new Image { Color = Color.Clear });
+        // All but invisible, yet it takes the wheel and a drag between entries.
+        view.AddComponent(new Image { Color = Catch });
         view.AddComponent<Mask>();
         var content = Ui.Element(view, holder, Ui.Top, Vector2.Zero, new Vector2(EntryWidth, -ScrollRecScript.StartPlace.Y));
         content.Rect!.Pivot = new Vector2(0.5f, 0f);

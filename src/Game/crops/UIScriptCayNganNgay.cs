@@ -29,8 +29,13 @@ public sealed class UIScriptCayNganNgay : Behaviour
     /// <summary>Scroll speed.</summary>
     public float speed = 1f;
 
-    /// <summary>The held arrow has moved the strip since it went down, so its release is no step.</summary>
-    public bool HeldScrolled { get; private set; }
+    private int _heldSteps;
+
+    /// <summary>
+    /// The arrow was held past its first scroll step, so its release is no extra step. A tap lasts long
+    /// enough for one small step now and then; it still takes its whole step.
+    /// </summary>
+    public bool HeldScrolled => _heldSteps > 1;
 
     /// <inheritdoc />
     public override void Start()
@@ -54,7 +59,7 @@ public sealed class UIScriptCayNganNgay : Behaviour
     public void FowardBtn()
     {
         Foward = true;
-        HeldScrolled = false;
+        _heldSteps = 0;
         StartCoroutine(Scroll(() => Foward, -0.2f));
     }
 
@@ -62,7 +67,7 @@ public sealed class UIScriptCayNganNgay : Behaviour
     public void BackBtn()
     {
         Back = true;
-        HeldScrolled = false;
+        _heldSteps = 0;
         StartCoroutine(Scroll(() => Back, 0.2f));
     }
 
@@ -73,7 +78,7 @@ public sealed class UIScriptCayNganNgay : Behaviour
             yield return new WaitForSeconds(0.1f);
             speed += 1f;
             MoveStrip(speed * perSpeed);
-            HeldScrolled = true;
+            _heldSteps++;
             if (!running() || Input.TouchCount == 0) yield break;
         }
     }

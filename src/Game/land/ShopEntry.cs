@@ -25,5 +25,5 @@ public static class ShopEntry
     public const int Hand = 9;
 
     /// <summary>Space left between an entry and the next one down its page.</summary>
-    public const float Gap = 8f;
+    public const float Gap = 4f;
 }

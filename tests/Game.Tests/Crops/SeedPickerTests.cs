@@ -87,6 +87,16 @@ public sealed class SeedPickerTests
         Assert.Equal(released, strip.Position.X);
         Assert.True(x0 - released < UIScriptCayNganNgay.ClickStep);
 
+        // A tap that lasts a little (one small scroll step) still takes its whole step.
+        for (var i = 0; i < 3; i++) game.Click(game.Get("Canvas_CreateTree").FindChild("Frame/Right")!);
+        var before = strip.Position.X;
+        game.PointerDown(Arrow(game, "Left"));
+        game.RunSeconds(0.12);
+        game.PointerUp();
+        // The strip is shorter than two steps: from its far end one step brings it home.
+        Assert.True(before < x0 - UIScriptCayNganNgay.ClickStep * 0.5f);
+        Assert.Equal(x0, strip.Position.X, 3);
+
         // Held at the first seed, the back arrow cannot open a gap either.
         game.PointerDown(Arrow(game, "Left"));
         game.RunSeconds(1);
