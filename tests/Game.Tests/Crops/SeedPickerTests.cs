@@ -23,7 +23,10 @@ public sealed class SeedPickerTests
 
     private static SceneObject Strip(GameDriver game) => game.Get("BigImage");
 
-    private static float FirstButtonLeft(GameDriver game) => UiLayout.ScreenRectOf(game.Get("1")).X;
+    // Scenery pieces bear bare numbers too; a seed button is found in its strip.
+    private static SceneObject Seed(GameDriver game, int n) => Strip(game).Children.First(b => b.Name == n.ToString());
+
+    private static float FirstButtonLeft(GameDriver game) => UiLayout.ScreenRectOf(Seed(game, 1)).X;
 
     private static Vector2 Arrow(GameDriver game, string name) => UiLayout.ScreenRectOf(game.Get("Canvas_CreateTree").FindChild("Frame/" + name)!).Center;
 
@@ -31,7 +34,7 @@ public sealed class SeedPickerTests
     public void Closing_the_picker_after_a_press_without_a_drag_lets_the_seed_go_and_the_car_returns()
     {
         using var game = Opened();
-        game.TapScreen(UiLayout.ScreenRectOf(game.Get("3")).Center);
+        game.TapScreen(UiLayout.ScreenRectOf(Seed(game, 3)).Center);
         Assert.Equal(Tags.SeedTemplate, TileScript.Obj!.Tag);
         game.Click(game.Get("Canvas_CreateTree").FindChild("Frame/Close")!);
         game.RunFrames(1);
@@ -53,7 +56,7 @@ public sealed class SeedPickerTests
         Assert.Equal(start, FirstButtonLeft(game), 2);
         for (var i = 0; i < 5; i++) game.Click(game.Get("Canvas_CreateTree").FindChild("Frame/Right")!);
         var view = UiLayout.ScreenRectOf(game.Get("List"));
-        var last = UiLayout.ScreenRectOf(game.Get("13"));
+        var last = UiLayout.ScreenRectOf(Seed(game, 13));
         Assert.Equal(view.X + view.Width, last.X + last.Width, 1);
 
         game.Click(game.Get("Canvas_CreateTree").FindChild("Frame/Close")!);

@@ -5,6 +5,7 @@ using DongXanh.Game.Core;
 using DongXanh.Game.Land;
 using DongXanh.Game.Shop;
 using DongXanh.Game.Tests.Harness;
+using DongXanh.Game.Tests.Livestock;
 
 namespace DongXanh.Game.Tests.Shop;
 
@@ -80,20 +81,30 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void Opening_the_shop_at_stage_9_points_at_the_feed_tab_and_the_tab_takes_the_hand_away()
+    public void The_feed_steps_run_through_the_shop_from_opening_at_stage_8_to_the_feed_chosen_at_12()
     {
-        using var game = GameDriver.StartVeteran(100, 3, more: s => s.SetInt("FirstPlay", 9));
+        using var game = GameDriver.StartVeteran(1000, 3, more: s => s.SetInt("FirstPlay", 9));
         Assert.Equal(8, game.Store.GetInt("FirstPlay"));
+        game.BuyPen(0);
         game.Click(game.Get("BtnShop"));
         game.RunFrames(1);
         Assert.Equal(10, game.Store.GetInt("FirstPlay"));
-        var feed = Tab(game, 1);
-        Assert.Equal(TabButton.Hand + 1, feed.ChildCount);
-        game.Click(feed);
+        var feedTab = Tab(game, 1);
+        Assert.Equal(TabButton.Hand + 1, feedTab.ChildCount);
+
+        game.Click(feedTab);
         game.RunFrames(1);
-        Assert.Equal(TabButton.Hand, feed.ChildCount);
+        Assert.Equal(TabButton.Hand, feedTab.ChildCount);
         Assert.Equal(11, game.Store.GetInt("FirstPlay"));
         Assert.Equal(1, CreateListItem.idShop);
+        Assert.Equal(ShopPanel.Hand + 1, Shop.ChildCount);
+
+        game.Click(game.Get("ListThucAn").GetChild(0));
+        game.RunFrames(1);
+        Assert.False(Shop.ActiveSelf);
+        Assert.Equal(ShopPanel.Hand, Shop.ChildCount);
+        Assert.Equal(12, game.Store.GetInt("FirstPlay"));
+        Assert.Equal(Tags.FeedTemplate, TileScript.Obj!.Tag);
     }
 
     [Fact]
@@ -129,10 +140,12 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void An_entry_with_no_template_yet_closes_the_shop_and_leaves_nothing_chosen()
+    public void An_entry_with_no_template_closes_the_shop_and_leaves_nothing_chosen()
     {
         using var game = Opened();
-        game.Click(game.Get("ListChuong").GetChild(0));
+        var entry = game.Get("ListChuong").GetChild(0);
+        entry.GetChild(ShopEntry.Entry).GetComponent<Description>()!.Obj = null;
+        game.Click(entry);
         game.RunFrames(1);
         Assert.False(Shop.ActiveSelf);
         Assert.Null(TileScript.Obj);
@@ -159,12 +172,10 @@ public sealed class ShopTests
         using var game = Opened();
         var gc = GameController.Game_Controller!;
         var entry = game.Get("ListChuong").GetChild(0);
-        var template = new SceneObject("pen");
-        entry.GetChild(ShopEntry.Entry).GetComponent<Description>()!.Obj = template;
         game.Click(entry);
         game.RunFrames(1);
-        Assert.Same(template, TileScript.Obj);
-        Assert.Equal("0", template.Name);
+        Assert.Same(ManagerData.instance!.dataChuong.data[0].Obj, TileScript.Obj);
+        Assert.Equal("0", TileScript.Obj!.Name);
         Assert.True(gc.BackBtn!.ActiveSelf);
         Assert.False(gc.CarBtn!.ActiveSelf);
         Assert.True(GameController.ObjChoose!.GameObject.ActiveSelf);

@@ -14,14 +14,11 @@ public sealed class ShopTutorialTests
 
     private static SceneObject FirstPen(GameDriver game) => game.Get("ListChuong").GetChild(0);
 
-    [Fact]
-    public void A_new_player_goes_from_stage_5_to_7_by_the_pen_entry_and_is_never_held_in_the_shop()
+    // A new player at stage 5 opens the shop (stage 6) and finds the hand on the first pen entry.
+    private static GameDriver AtPenPick()
     {
-        using var game = GameDriver.StartInGame(seed: s => s.SetInt("FirstPlay", 5));
-        var gc = GameController.Game_Controller!;
-        Assert.Equal(5, game.Store.GetInt("FirstPlay"));
-        Assert.True(gc.HandOnShop!.ActiveSelf);
-
+        var game = GameDriver.StartInGame(seed: s => s.SetInt("FirstPlay", 5));
+        Assert.True(GameController.Game_Controller!.HandOnShop!.ActiveSelf);
         game.Click(game.Get("BtnShop"));
         game.RunFrames(1);
         Assert.True(Shop.ActiveSelf);
@@ -30,7 +27,24 @@ public sealed class ShopTutorialTests
         var pen = FirstPen(game);
         Assert.Equal(ShopEntry.Hand + 1, pen.ChildCount);
         Assert.True(pen.GetChild(ShopEntry.Hand).ActiveSelf);
+        return game;
+    }
 
+    private static void AssertPenStep(GameDriver game, SceneObject pen)
+    {
+        var gc = GameController.Game_Controller!;
+        Assert.False(Shop.ActiveSelf);
+        Assert.Equal(7, game.Store.GetInt("FirstPlay"));
+        Assert.Equal(ShopEntry.Hand, pen.ChildCount);
+        Assert.True(gc.FirstPlayObj!.ActiveSelf);
+        Assert.Equal(ShopTutorial.PenMarker, gc.FirstPlayObj.Position);
+        Assert.Equal(ShopTutorial.PenCamera, GameController.Cam!.Position);
+    }
+
+    [Fact]
+    public void A_new_player_goes_from_stage_5_to_7_by_the_pen_entry_and_on_to_8_by_the_marked_tile()
+    {
+        using var game = AtPenPick();
         // At stage 6 the tabs, the backdrop and the close control all hold still: only the pen leads on.
         game.Click(game.Get("Tabs").GetChild(2));
         game.Click(Shop.FindChild("Frame/Close")!);
@@ -39,18 +53,33 @@ public sealed class ShopTutorialTests
         Assert.True(Shop.ActiveSelf);
         Assert.Equal(0, CreateListItem.idShop);
 
+        var pen = FirstPen(game);
         game.Click(pen);
         game.RunFrames(1);
-        Assert.False(Shop.ActiveSelf);
-        Assert.Equal(7, game.Store.GetInt("FirstPlay"));
+        AssertPenStep(game, pen);
+        Assert.Equal("0", TileScript.Obj!.Name);
+        Assert.True(GameController.ObjChoose!.GameObject.ActiveSelf);
+        Assert.Equal("pens/chuongga", GameController.ObjChoose.Sprite!.Id);
+
+        game.TapCell(TileScript.TutorialPenCell.X, TileScript.TutorialPenCell.Y);
+        game.RunSeconds(0.5);
+        Assert.Equal(8, game.Store.GetInt("FirstPlay"));
         Assert.Null(TileScript.Obj);
-        Assert.Equal(ShopEntry.Hand, pen.ChildCount);
-        Assert.True(gc.FirstPlayObj!.ActiveSelf);
-        Assert.Equal(ShopTutorial.PenMarker, gc.FirstPlayObj.Position);
-        Assert.Equal(ShopTutorial.PenCamera, GameController.Cam!.Position);
+        Assert.False(GameController.ObjChoose.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_pen_entry_without_a_template_still_leads_to_stage_7_and_the_player_farms_on_and_leaves_the_shop_again()
+    {
+        using var game = AtPenPick();
+        var pen = FirstPen(game);
+        pen.GetChild(ShopEntry.Entry).GetComponent<Description>()!.Obj = null;
+        game.Click(pen);
+        game.RunFrames(1);
+        AssertPenStep(game, pen);
+        Assert.Null(TileScript.Obj);
         Assert.False(GameController.ObjChoose!.GameObject.ActiveSelf);
 
-        // Until pens exist the player farms on at stage 7: a plot is made and confirmed as usual.
         game.TapCell(-3.3f, -4.7f);
         game.RunSeconds(0.2);
         game.Press(game.Get("odat0"));
@@ -58,7 +87,6 @@ public sealed class ShopTutorialTests
         Assert.Equal(Tags.Plot, game.Get("odat0").Tag);
         Assert.Equal(7, game.Store.GetInt("FirstPlay"));
 
-        // The shop opens again at stage 7, and the pen entry lets the player out again.
         game.Click(game.Get("BtnShop"));
         game.RunFrames(1);
         Assert.True(Shop.ActiveSelf);
@@ -71,6 +99,5 @@ public sealed class ShopTutorialTests
         game.RunUntilGameScene();
         Assert.Equal(5, game.Store.GetInt("FirstPlay"));
         Assert.True(GameController.Game_Controller!.HandOnShop!.ActiveSelf);
-        Assert.Equal("odat0", game.Get("odat0").Name);
     }
 }
