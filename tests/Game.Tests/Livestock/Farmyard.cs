@@ -24,6 +24,7 @@ internal static class Farmyard
     {
         template.Name = id.ToString(CultureInfo.InvariantCulture);
         TileScript.Obj = template;
+        GameController.Game_Controller?.BackBtn?.SetActive(true);
         if (GameController.ObjChoose is { } img)
         {
             img.Sprite = picture;
