@@ -6,9 +6,38 @@ using DongXanh.Game.Core;
 
 namespace DongXanh.Game.Livestock;
 
-/// <summary>What both kinds of animal show at a collection: the score effect and the reward canvas.</summary>
+/// <summary>What both kinds of animal share: their parts, their record and feed price, and what a collection shows.</summary>
 internal static class AnimalPayout
 {
+    /// <summary>The bubble, the reward canvas and the remaining-time panel, each hidden.</summary>
+    public static (SceneObject Bubble, SceneObject Reward, SceneObject? TimePanel) HiddenParts(SceneObject animal)
+    {
+        var time = animal.FindChild(AnimalTemplate.TimePanel);
+        var reward = animal.GetChild(AnimalTemplate.Reward);
+        var bubble = animal.GetChild(AnimalTemplate.Bubble);
+        time?.SetActive(false);
+        reward.SetActive(false);
+        bubble.SetActive(false);
+        return (bubble, reward, time);
+    }
+
+    /// <summary>The record of an animal id, the last that matches; an empty record when none does.</summary>
+    public static DataVatNuoi.VatNuoi Record(DataVatNuoi.VatNuoi[] catalog, int id)
+    {
+        var found = default(DataVatNuoi.VatNuoi);
+        foreach (var r in catalog)
+            if (r.Id == id) found = r;
+        return found;
+    }
+
+    /// <summary>The price of the feed of an id, or the last price found when none matches.</summary>
+    public static int Price(DataThucAn.ThucAn[] feeds, int id, int last)
+    {
+        foreach (var f in feeds)
+            if (f.Id == id) last = f.Coin;
+        return last;
+    }
+
     /// <summary>The score effect half a unit above the animal, gone after 0.9 second.</summary>
     public static void ScoreEffect(Behaviour animal, GameController? gc)
     {

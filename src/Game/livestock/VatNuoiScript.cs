@@ -71,17 +71,11 @@ public sealed class VatNuoiScript : Behaviour
         var self = GameObject;
         sAnim = self.GetComponent<SkeletalAnimation>();
         arrayFood = ManagerData.instance?.dataThucAn.data ?? [];
-        objThoiGian = self.FindChild(AnimalTemplate.TimePanel);
-        CanvasCoinExp = self.GetChild(AnimalTemplate.Reward);
-        doiObj = self.GetChild(AnimalTemplate.Bubble);
-        objThoiGian?.SetActive(false);
-        CanvasCoinExp.SetActive(false);
-        doiObj.SetActive(false);
+        (doiObj, CanvasCoinExp, objThoiGian) = AnimalPayout.HiddenParts(self);
         arrayVatNuoi = ManagerData.instance?.dataVatNuoi.data ?? [];
         Id = FarmName.IdOf(self.Name, Id, ShortName.CatalogId, bareLongName: 0);
         _idText = Id.ToString(CultureInfo.InvariantCulture);
-        foreach (var r in arrayVatNuoi)
-            if (r.Id == Id) vatnuoi = r;
+        vatnuoi = AnimalPayout.Record(arrayVatNuoi, Id);
         timeEatOld = vatnuoi.TimeEat;
         if (self.Tag != Tags.Animal) BeNew();
         else Restore();
@@ -251,12 +245,7 @@ public sealed class VatNuoiScript : Behaviour
     }
 
     /// <summary>The price of the feed of an id; the last price found when none matches.</summary>
-    public int GetCoin(int id)
-    {
-        foreach (var f in arrayFood)
-            if (f.Id == id) _coin = f.Coin;
-        return _coin;
-    }
+    public int GetCoin(int id) => _coin = AnimalPayout.Price(arrayFood, id, _coin);
 
     /// <summary>The eating routine: one tick a second until ready.</summary>
     public IEnumerator Eat()
