@@ -67,6 +67,8 @@ internal static class PanelsBuilder
         Ui.Button(frame, "Close", rt.Sprites.Get("ui/btn_close"), Ui.TopRight, new Vector2(-14, -14), new Vector2(64, 64), ui.QuitPanel);
         gc.HandOnNongSan = Ui.Picture(root, "HandOnNongSan", rt.Sprites.Get("ui/hand"), Ui.Bottom, new Vector2(-330, 250), new Vector2(96, 96), blocks: false);
         PointerParts.UiCaption(gc.HandOnNongSan, Feedback.PointerRole.Seed);
+        gc.HandOnNongSan.AddComponent(new PickerHand { List = list });
+        root.AddComponent(new PickerClearance { Frame = frame });
         root.AddComponent(ui);
         return root;
     }

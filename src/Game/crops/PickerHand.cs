@@ -1,0 +1,46 @@
+using System.Numerics;
+using DongXanh.Engine;
+using DongXanh.Engine.UI;
+
+namespace DongXanh.Game.Crops;
+
+/// <summary>
+/// The tutorial hand over the seed picker stays on the first seed as the strip scrolls, and steps aside
+/// while that seed is scrolled out of the picker's window, so it never points at another seed.
+/// </summary>
+public sealed class PickerHand : Behaviour
+{
+    /// <summary>Where the hand sits from the seed's centre, in canvas pixels.</summary>
+    public static readonly Vector2 Offset = new(40f, 56f);
+
+    /// <summary>The strip's list, whose first button is the seed the hand points to.</summary>
+    public LstCayNganNgay? List;
+
+    private readonly List<Graphic> _pictures = [];
+    private bool _shown = true;
+
+    /// <inheritdoc />
+    public override void Start()
+    {
+        if (GameObject.Rect is { } rect) rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        foreach (var o in GameObject.SelfAndDescendants())
+            foreach (var g in o.GetComponents<Graphic>()) _pictures.Add(g);
+    }
+
+    /// <inheritdoc />
+    public override void Update()
+    {
+        if (List is not { lstBtn.Count: > 0 } list || list.GameObject is not { } view) return;
+        var seed = UiLayout.ScreenRectOf(list.lstBtn[0]).Center;
+        Show(UiLayout.ScreenRectOf(view).Contains(seed));
+        var k = Engine.ScreenSize.Y / Canvas.ReferenceResolution.Y;
+        GameObject.LocalPosition = new Vector3(seed.X / k + Offset.X, (Engine.ScreenSize.Y - seed.Y) / k + Offset.Y, 0f);
+    }
+
+    private void Show(bool show)
+    {
+        if (show == _shown) return;
+        _shown = show;
+        foreach (var g in _pictures) g.Enabled = show;
+    }
+}
