@@ -64,6 +64,7 @@ internal static class ObjectCloner
         {
             case Button b: ((Button)dst).CopyEventsFrom(b); break;
             case Animator a: ((Animator)dst).CopyStatesFrom(a); break;
+            case SkeletalAnimation k: ((SkeletalAnimation)dst).CopyPoseFrom(k); break;
             case TileMap t:
                 foreach (var (cell, sprite) in t.Tiles) ((TileMap)dst).SetTile(cell, sprite);
                 break;

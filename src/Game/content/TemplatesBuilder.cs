@@ -10,7 +10,7 @@ namespace DongXanh.Game.Content;
 internal static class TemplatesBuilder
 {
     /// <summary>Where the tutorial pointer sits relative to the plot it points at; its picture is drawn back over the plot.</summary>
-    public static readonly Vector3 PointerOffset = new(6f, 1.5f, 0f);
+    public static readonly Vector3 PointerOffset = PointerAim.Offset;
 
     /// <summary>The sparkle burst shown at purchases, plantings and arrivals.</summary>
     public static SceneObject Effect(Runtime rt)

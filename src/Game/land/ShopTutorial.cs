@@ -1,6 +1,7 @@
 using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Game.Core;
+using DongXanh.Game.Feedback;
 using DongXanh.Game.Livestock;
 using DongXanh.Game.Shop;
 
@@ -11,6 +12,9 @@ public static class ShopTutorial
 {
     /// <summary>Where the tutorial marker stands while the first pen is placed.</summary>
     public static readonly Vector3 PenMarker = new(1.8f, -4.45f, 0f);
+
+    /// <summary>What the first hen's collect hand points at, from the hen.</summary>
+    public static readonly Vector3 HenPointer = new(0.1f, 0.45f, 0f);
 
     /// <summary>Where the camera looks while the first pen is placed.</summary>
     public static readonly Vector3 PenCamera = new(-4.02f, -5.65f, -10f);
@@ -40,6 +44,8 @@ public static class ShopTutorial
                 var copy = rt.InstantiateLocal(marker, pen.GetChild(PenTemplate.FirstAnimal));
                 copy.SetActive(false);
                 copy.LocalPosition = new Vector3(1090f, 294f, 0f);
+                // The hen's collect hand is drawn on the hen, wherever the copy itself stands.
+                PointerAim.At(copy, HenPointer, glow: false);
             }
             store.SetStage(TutorialStage.FeedAnimals);
         }

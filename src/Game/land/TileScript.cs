@@ -180,7 +180,7 @@ public sealed class TileScript : Behaviour
     {
         var copy = Instantiate(pointer, target);
         copy.SetActive(true);
-        copy.LocalPosition = new Vector3(6f, 1.5f, 0f);
+        copy.LocalPosition = Feedback.PointerAim.Offset;
         pointer.SetActive(false);
     }
 

@@ -172,18 +172,29 @@ public sealed class ChuongScript : Behaviour
             if (fed && indicator.ChildCount > 0 && indicator.GetChild(0).GetComponent<Image>() is { } img)
                 img.Sprite = GameController.ObjChoose?.Sprite;
         }
-        if (Prefs.IsStage(TutorialStage.FeedAnimals) && AllReady()
-            && GameController.Game_Controller?.BackBtn is { ChildCount: > BackButton.Pointer } back)
+        if (!Prefs.IsStage(TutorialStage.FeedAnimals)) return;
+        // One hand at a time: the feed hint's work is done once no animal is hungry, and the back
+        // button's hand takes over when all three are ready.
+        if (!Any(AnimalTemplate.Doi) && GameObject.ChildCount > PenTemplate.FeedHint) GameObject.GetChild(PenTemplate.FeedHint).SetActive(false);
+        if (All(AnimalTemplate.Lo) && GameController.Game_Controller?.BackBtn is { ChildCount: > BackButton.Pointer } back)
             back.GetChild(BackButton.Pointer).SetActive(true);
     }
 
-    private bool AllReady()
+    private bool All(string state)
     {
         var self = GameObject;
         if (self.ChildCount < PenTemplate.FirstAnimal + PenTemplate.AnimalCount) return false;
         for (var i = 0; i < PenTemplate.AnimalCount; i++)
-            if (self.GetChild(PenTemplate.FirstAnimal + i).GetComponent<VatNuoiScript>() is not { trangthai: AnimalTemplate.Lo }) return false;
+            if (self.GetChild(PenTemplate.FirstAnimal + i).GetComponent<VatNuoiScript>()?.trangthai != state) return false;
         return true;
+    }
+
+    private bool Any(string state)
+    {
+        var self = GameObject;
+        for (var i = 0; i < PenTemplate.AnimalCount && PenTemplate.FirstAnimal + i < self.ChildCount; i++)
+            if (self.GetChild(PenTemplate.FirstAnimal + i).GetComponent<VatNuoiScript>()?.trangthai == state) return true;
+        return false;
     }
 
     /// <inheritdoc />

@@ -103,6 +103,35 @@ public sealed class SkeletalAnimationTests
     }
 
     [Fact]
+    public void A_copy_of_a_live_animal_taken_mid_pose_and_a_bone_moved_by_code_keep_their_own_rest()
+    {
+        var h = new EngineHarness();
+        var animal = h.Runtime.Add(Animal(out var anim));
+        anim.AnimationName = "hop";
+        h.Step(30);
+        var copy = h.Runtime.Instantiate(animal, new Vector3(3f, 0f, 0f));
+        var body = Bone(copy, "Rig/body");
+        body.LocalPosition += new Vector3(1f, 0f, 0f);
+        h.Step(30);
+        Assert.Equal(1f, body.LocalPosition.X, 3);
+        Assert.Equal(0.2f, body.LocalPosition.Y, 3);
+        Assert.Equal(1f, body.LocalScale.X, 3);
+        h.Step(30);
+        Assert.Equal(0.7f, body.LocalPosition.Y, 2);
+        Assert.Equal(1f, body.LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void Ten_minutes_of_play_leave_the_bones_exactly_on_their_poses()
+    {
+        var h = new EngineHarness();
+        var animal = h.Runtime.Add(Animal(out var anim));
+        anim.AnimationName = "hop";
+        h.Step(60 * 600);
+        Assert.Equal(new Vector3(0f, 0.2f, 0f), Bone(animal, "Rig/body").LocalPosition);
+    }
+
+    [Fact]
     public void A_clip_needs_a_length_and_a_track_needs_a_key()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => new SkeletalClip("x", 0f));
