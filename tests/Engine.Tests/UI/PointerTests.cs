@@ -133,6 +133,54 @@ public sealed class PointerTests
         Assert.True(h.Runtime.Input.IsPointerOverUI); // game code tells the two apart itself
     }
 
+    [Theory]
+    [InlineData(2)] // shorter than the view: it sits at the top and the wheel leaves it there
+    [InlineData(6)]
+    public void AVerticalListStartsAtItsTopAndTheWheelScrollsItWithinItsItems(int items)
+    {
+        SceneObject viewport = null!, content = null!;
+        var h = new EngineHarness(r =>
+        {
+            var canvas = EngineHarness.AddScreenCanvas(r);
+            viewport = EngineHarness.AddElement(canvas, "viewport", new Vector2(0.5f), new Vector2(0.5f), new Vector2(300f, 300f));
+            viewport.AddComponent<Image>();
+            // The holder's own rectangle lies far below its items: only the items count.
+            content = EngineHarness.AddElement(viewport, "content", new Vector2(0.5f, 1f), new Vector2(0.5f), new Vector2(300f, 900f), new Vector2(0f, -900f));
+            for (var i = 0; i < items; i++) EngineHarness.AddElement(content, "item" + i, new Vector2(0.5f), new Vector2(0.5f), new Vector2(280f, 90f), new Vector2(0f, 700f - 100f * i));
+            viewport.AddComponent(new ScrollRect { Content = content, Horizontal = false, Vertical = true, ChildrenOnly = true });
+        });
+        var scroll = viewport.GetComponent<ScrollRect>()!;
+        scroll.Clamp();
+        float TopGap() => UiLayout.CanvasRectOf(viewport).Max.Y - UiLayout.CanvasRectOf(content.GetChild(0)).Max.Y;
+        Assert.Equal(0f, TopGap(), 3);
+
+        h.Input.State = new InputSnapshot(OnButton, false, WheelDelta: -3f);
+        h.Step();
+        var scrolled = -TopGap();
+        Assert.Equal(items > 3 ? 180f : 0f, scrolled, 3);
+        h.Input.State = new InputSnapshot(OnButton, false, WheelDelta: 10f);
+        h.Step();
+        Assert.Equal(0f, TopGap(), 3);
+    }
+
+    [Fact]
+    public void AButtonHearsItsPressGoDownAndComeUpEvenWhenReleasedElsewhere()
+    {
+        var events = new List<string>();
+        var h = new EngineHarness(r =>
+        {
+            var b = AddButton(EngineHarness.AddScreenCanvas(r), "arrow", new Vector2(0.5f), new Vector2(200f, 80f));
+            b.OnDown.AddListener(() => events.Add("down"));
+            b.OnUp.AddListener(() => events.Add("up"));
+            b.OnClick.AddListener(() => events.Add("click"));
+        });
+
+        Press(h, OnButton, OffButton);
+        Press(h, OnButton, OnButton);
+
+        Assert.Equal(["down", "up", "down", "up", "click"], events);
+    }
+
     private static Button AddButton(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
     {
         var o = EngineHarness.AddElement(parent, name, anchor, new Vector2(0.5f), size, offset);
