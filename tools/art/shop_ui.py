@@ -9,8 +9,8 @@ from ui_icons import flower_art, sack_small, tree_art
 
 sheet = Sheet("ui")
 
-# The tab's left end is rounded, its right end meets the page flat.
-TAB = "M148 6H28Q8 6 8 26v20q0 20 20 20h120z"
+# The tab hangs on the page's right: its left end meets the page flat, its right end is rounded.
+TAB = "M2 6H122Q142 6 142 26v20q0 20-20 20H2z"
 ICONS = {
     0: lambda: [move(32, 56, 0.38, 0, barn())],
     1: lambda: [move(-5, -6, 1.16, 0, *sack_small())],
@@ -23,15 +23,15 @@ def tab(icon, selected):
     face, lit = (PAPER, "#fff") if selected else (WOOD, WOOD_L)
     size = 0.92 if selected else 0.78
     parts = [
-        path("M148 10H30Q12 10 12 30v20q0 18 18 18h118z", "#000", opacity=".18"),
+        path("M2 10H124Q146 10 146 30v20q0 18-22 18H2z", "#000", opacity=".18"),
         outlined(path(TAB, face), w=4),
-        flat(rect(26, 11, 110, 6, lit, rx=3), op=0.6),
-        g(*icon(), transform=f"translate({64 - 32 * size:g} {36 - 34 * size:g}) scale({size:g})"),
+        flat(rect(14, 11, 110, 6, lit, rx=3), op=0.6),
+        g(*icon(), transform=f"translate({80 - 32 * size:g} {36 - 34 * size:g}) scale({size:g})"),
     ]
     if selected:
-        parts.append(outlined(circle(130, 36, 5, GOLD), w=2))
+        parts.append(outlined(circle(18, 36, 5, GOLD), w=2))
     else:
-        parts.append(flat(rect(12, 58, 136, 8, WOOD_D, rx=4), op=0.45))
+        parts.append(flat(rect(2, 58, 136, 8, WOOD_D, rx=4), op=0.45))
     return doc(150, 72, *parts)
 
 

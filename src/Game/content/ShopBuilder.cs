@@ -20,7 +20,13 @@ internal static class ShopBuilder
     private static readonly Color LevelInk = Color.FromHex("#b83a28");
 
     /// <summary>Width of a shop entry.</summary>
-    public const float EntryWidth = 560f;
+    public const float EntryWidth = 680f;
+
+    // The pages fill the frame's left, where the tutorial's hand on the panel finds the first feed; the
+    // tabs hang on their right.
+    private static readonly Vector2 PagesAt = new(390, -397.5f);
+    private static readonly Vector2 PageSize = new(700, 385);
+    private static readonly Vector2 TabsAt = new(830, -240);
 
     public static SceneObject Build(Runtime rt)
     {
@@ -32,8 +38,8 @@ internal static class ShopBuilder
         var frame = Ui.Picture(root, "Frame", rt.Sprites.Get("ui/panel_large"), Ui.Center, new Vector2(0, -10), new Vector2(1000, 620));
         frame.GetComponent<Image>()!.Fill = ImageFill.Simple;
         Ui.Picture(frame, "Ribbon", rt.Sprites.Get("ui/ribbon"), Ui.Top, new Vector2(0, 6), new Vector2(420, 90));
-        var tabs = Ui.Element(frame, "Tabs", Ui.TopLeft, new Vector2(110, -150), new Vector2(150, 10));
-        var pages = Ui.Element(frame, "Pages", Ui.TopLeft, new Vector2(548, -348), new Vector2(684, 486));
+        var tabs = Ui.Element(frame, "Tabs", Ui.TopLeft, TabsAt, new Vector2(150, 10));
+        var pages = Ui.Element(frame, "Pages", Ui.TopLeft, PagesAt, PageSize);
         Ui.Button(frame, "Close", rt.Sprites.Get("ui/btn_close"), Ui.TopRight, new Vector2(-20, -20), new Vector2(68, 68), panel.Close);
         Ui.Label(frame, "Title", "", Ui.Top, new Vector2(0, 10), new Vector2(400, 70), 40f, Palette.Cream, outline: Palette.TextOutline);
 
@@ -49,14 +55,16 @@ internal static class ShopBuilder
 
     // A page is a masked view scrolling its holder up and down. The holder is a column hanging from the
     // page's top, as tall as its starting place is deep, and the entries are placed from its middle; only
-    // the entries count for the scrolling.
+    // the entries count for the scrolling. Its anchor sits left of the page's middle by as much as its
+    // starting place and the first entry lie right of it, so the entries stand centred on the page.
     private static (SceneObject Page, SceneObject Holder) Page(SceneObject pages, string page, string holder)
     {
         var view = Ui.Fill(pages, page);
         // All but invisible, yet it takes the wheel and a drag between entries.
         view.AddComponent(new Image { Color = Catch });
         view.AddComponent<Mask>();
-        var content = Ui.Element(view, holder, Ui.Top, Vector2.Zero, new Vector2(EntryWidth, -ScrollRecScript.StartPlace.Y));
+        var centred = new Vector2(0.5f - (ScrollRecScript.StartPlace.X + CreateListItem.FirstEntry.X) / PageSize.X, 1f);
+        var content = Ui.Element(view, holder, centred, Vector2.Zero, new Vector2(EntryWidth, -ScrollRecScript.StartPlace.Y));
         content.Rect!.Pivot = new Vector2(0.5f, 0f);
         content.AddComponent<ScrollRecScript>();
         view.AddComponent(new ScrollRect { Content = content, Horizontal = false, Vertical = true, ChildrenOnly = true });
@@ -70,7 +78,7 @@ internal static class ShopBuilder
         tab.AddComponent(new Image());
         tab.AddComponent<BtnScript>();
         // The seam is the tab's one child, so a hand put on the tab is its second (TabButton).
-        Ui.Box(tab, "Seam", Seam, new Vector2(1f, 0.5f), new Vector2(-2, 0), new Vector2(4, 56), 2f, blocks: false);
+        Ui.Box(tab, "Seam", Seam, new Vector2(0f, 0.5f), new Vector2(2, 0), new Vector2(4, 56), 2f, blocks: false);
         return tab;
     }
 

@@ -17,6 +17,9 @@ public sealed class CreateListItem : Behaviour
     /// <summary>The tree page lists this many trees at most.</summary>
     public const int TreesShown = 6;
 
+    /// <summary>Local position of the first entry of every page.</summary>
+    public static readonly Vector2 FirstEntry = new(-31f, 205f);
+
     /// <summary>The single instance.</summary>
     public static CreateListItem? instance;
     /// <summary>Id of the tab whose page is shown.</summary>
@@ -48,7 +51,7 @@ public sealed class CreateListItem : Behaviour
     {
         instance = this;
         Reset();
-        oldVector = new Vector2(-31f, 205f);
+        oldVector = FirstEntry;
         CreateListChuong();
         CreateListThucAn();
         CreateListCayLauNam();

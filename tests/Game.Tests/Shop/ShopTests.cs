@@ -98,8 +98,13 @@ public sealed class ShopTests
         Assert.Equal(11, game.Store.GetInt("FirstPlay"));
         Assert.Equal(1, CreateListItem.idShop);
         Assert.Equal(ShopPanel.Hand + 1, Shop.ChildCount);
+        // The hand on the panel points at the first feed, not at a tab.
+        var hand = UiLayout.ScreenRectOf(Shop.GetChild(ShopPanel.Hand));
+        var feed = game.Get("ListThucAn").GetChild(0);
+        Assert.True(UiLayout.ScreenRectOf(feed).Intersect(hand) is { Width: > 20f, Height: > 20f });
+        Assert.All(game.Get("Tabs").Children, t => Assert.False(UiLayout.ScreenRectOf(t).Intersect(hand) is { Width: > 0f, Height: > 0f }));
 
-        game.Click(game.Get("ListThucAn").GetChild(0));
+        game.Click(feed);
         game.RunFrames(1);
         Assert.False(Shop.ActiveSelf);
         Assert.Equal(ShopPanel.Hand, Shop.ChildCount);
