@@ -66,7 +66,9 @@ public sealed partial class GameController
         ObjChoose?.GameObject.SetActive(chosen != null && chosen.Name != "odat" && chosen.Tag != Tags.SeedTemplate);
         if (chosen == null)
         {
-            if (_showBtnCar is not { IsDone: false }) _showBtnCar = StartCoroutine(showBtnCar());
+            // Only a hidden button needs bringing back: a routine started every second for a shown one
+            // would cost the farm an allocation a second for nothing.
+            if (CarBtn is { ActiveSelf: false } && _showBtnCar is not { IsDone: false }) _showBtnCar = StartCoroutine(showBtnCar());
             return;
         }
         if (chosen.Name == "odat") return;

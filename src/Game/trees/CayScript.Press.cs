@@ -65,7 +65,6 @@ public sealed partial class CayScript
         gc?.AudioGame("xaynha");
         gc?.BackBtn?.SetActive(false);
         TileScript.Obj = null;
-        GameController.ObjChoose?.GameObject.SetActive(false);
     }
 
     /// <summary>Keeps the remaining-time panel up for t seconds, refreshed each second.</summary>

@@ -127,7 +127,6 @@ public sealed class TrangTriScript : Behaviour
         StartCoroutine(AnimTruCoin());
         gc?.BackBtn?.SetActive(false);
         TileScript.Obj = null;
-        GameController.ObjChoose?.GameObject.SetActive(false);
     }
 
     private void Refuse()

@@ -1,0 +1,52 @@
+using DongXanh.Engine;
+using DongXanh.Game.Core;
+using DongXanh.Game.Land;
+using DongXanh.Game.Tests.Harness;
+
+namespace DongXanh.Game.Tests.Trees;
+
+[Collection(GameCollection.Name)]
+public sealed class ShopToFarmTests
+{
+    private static void Pick(GameDriver game, int tab, string page, int entry)
+    {
+        game.Click(game.Get("BtnShop"));
+        game.RunFrames(1);
+        game.Click(game.Get("Tabs").GetChild(tab));
+        game.RunFrames(1);
+        game.Click(game.Get(page).GetChild(entry));
+        game.RunFrames(1);
+        Assert.False(GameController.Canvas_Shop!.ActiveSelf);
+    }
+
+    private static SceneObject PlaceAndPress(GameDriver game, int cell)
+    {
+        game.TapCell(Orchard.Corner(cell).X, Orchard.Corner(cell).Y);
+        game.RunFrames(2);
+        var preview = Assert.Single(game.Runtime.FindAllWithTag(Tags.Preview));
+        Assert.True(GameController.ObjChoose!.GameObject.ActiveSelf);
+        game.Press(preview);
+        game.RunFrames(1);
+        return preview;
+    }
+
+    [Fact]
+    public void A_tree_and_a_decoration_chosen_in_the_shop_are_planted_and_bought_and_the_car_button_comes_back()
+    {
+        using var game = GameDriver.StartVeteran(100, 30);
+        var gc = GameController.Game_Controller!;
+        Pick(game, 2, "CayLauNam", 0);
+        Assert.False(gc.CarBtn!.ActiveSelf);
+        var tree = PlaceAndPress(game, 0);
+        Assert.Equal(("0/0/Cây Cam", Tags.Tree), (tree.Name, tree.Tag));
+
+        Pick(game, 3, "ListTrangTri", 0);
+        var pot = PlaceAndPress(game, 1);
+        Assert.Equal(("0/0/Chậu Hoa", 50), (pot.Name, GameController.Coin));
+        Assert.Null(TileScript.Obj);
+        game.RunFrames(1);
+        Assert.False(GameController.ObjChoose!.GameObject.ActiveSelf);
+        game.RunSeconds(1.1);
+        Assert.True(gc.CarBtn.ActiveSelf);
+    }
+}
