@@ -88,6 +88,12 @@ public static class Tutorial
     /// <summary>Chosen items are placed anywhere from stage 8 on; before, only on the pen's marked tile.</summary>
     public static bool PlacesAnywhere(this TutorialStage s) => s >= TutorialStage.OpenShopAgain;
 
+    /// <summary>
+    /// From the first harvest until the pen stands, the pen's marked tile takes no plot: the pen may go
+    /// nowhere else, and nothing before the car (stage 13) could clear the plot again.
+    /// </summary>
+    public static bool KeepsPenCellFree(this TutorialStage s) => s is >= TutorialStage.OpenShop and <= TutorialStage.PlacePen;
+
     /// <summary>The shop's backdrop and close control work from stage 12 on.</summary>
     public static bool ShopCloses(this TutorialStage s) => s > TutorialStage.PickFeed;
 

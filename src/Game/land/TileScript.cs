@@ -128,6 +128,7 @@ public sealed class TileScript : Behaviour
         if (boolCar) return;
         if ((Obj == null || Obj == Odat || Obj.Tag == Tags.SeedTemplate) && !one)
         {
+            if (stage.KeepsPenCellFree() && Vector3.Distance(oDatPos, TutorialPenCell) < 0.1f) return;
             StartCoroutine(CreateOdat(oDatPos));
             return;
         }

@@ -100,4 +100,31 @@ public sealed class ShopTutorialTests
         Assert.Equal(5, game.Store.GetInt("FirstPlay"));
         Assert.True(GameController.Game_Controller!.HandOnShop!.ActiveSelf);
     }
+
+    [Fact]
+    public void Until_the_pen_stands_its_marked_tile_takes_no_plot_so_the_pen_can_always_be_placed()
+    {
+        using var game = AtPenPick();
+        game.Click(FirstPen(game));
+        game.RunFrames(1);
+        Assert.Equal(7, game.Store.GetInt("FirstPlay"));
+        game.Click(GameController.Game_Controller!.BackBtn!);
+        game.RunFrames(2);
+        Assert.Null(TileScript.Obj);
+
+        game.TapCell(TileScript.TutorialPenCell.X, TileScript.TutorialPenCell.Y);
+        game.RunSeconds(0.2);
+        Assert.Null(game.Runtime.FindWithTag(Tags.PendingPlot));
+        game.TapCell(-3.3f, -4.7f);
+        game.RunSeconds(0.2);
+        Assert.NotNull(game.Runtime.FindWithTag(Tags.PendingPlot));
+
+        game.Click(game.Get("BtnShop"));
+        game.RunFrames(1);
+        game.Click(FirstPen(game));
+        game.RunFrames(1);
+        game.TapCell(TileScript.TutorialPenCell.X, TileScript.TutorialPenCell.Y);
+        game.RunSeconds(0.5);
+        Assert.Equal(8, game.Store.GetInt("FirstPlay"));
+    }
 }
