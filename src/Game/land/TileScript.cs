@@ -81,7 +81,7 @@ public sealed class TileScript : Behaviour
             var at = SavedEntries.Position(Login_Odat.lstodat_PosX[i], Login_Odat.lstodat_PosY[i]);
             if (SavedEntries.IsEmpty(name, at))
             {
-                Engine.Add(new SceneObject("gap")).AddComponent(new SavedGap { Kind = SavedKind.Odat });
+                SavedGap.Hold(Engine, SavedKind.Odat, keepsEmptyName: true);
                 continue;
             }
             var plot = Instantiate(Odat, at);

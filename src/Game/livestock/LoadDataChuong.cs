@@ -19,6 +19,9 @@ public sealed class LoadDataChuong : LoadDataBase<DataChuong.Chuong>
     protected override IReadOnlyList<string> SavedNames => Login_DataChuong.lstName_Chuong;
 
     /// <inheritdoc />
+    protected override SavedKind? RemovedAtOrigin => SavedKind.Chuong;
+
+    /// <inheritdoc />
     protected override int SavedCount() => slchuong = Login_DataChuong.SlChuong;
 
     /// <inheritdoc />

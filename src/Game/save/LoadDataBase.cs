@@ -46,11 +46,27 @@ public abstract class LoadDataBase<T> : Behaviour
         }
     }
 
-    /// <summary>Clones a template at the saved position (the origin when that is no position), named for entry i and given its restore tag.</summary>
+    /// <summary>
+    /// The kind's list, for kinds whose object removes itself when it lands at the origin (trees, pens,
+    /// decorations); null for kinds that live on a parent and stay there.
+    /// </summary>
+    protected virtual SavedKind? RemovedAtOrigin => null;
+
+    /// <summary>
+    /// Clones a template at the saved position (the origin when that is no position), named for entry i
+    /// and given its restore tag. An object that would only remove itself at the origin is not made:
+    /// a <see cref="SavedGap"/> takes its turn on the counter instead, and null comes back.
+    /// </summary>
     protected SceneObject? Spawn(SceneObject? template, float x, float y, int i, string display, string tag)
     {
         if (template == null) return null;
-        var o = Instantiate(template, SavedEntries.Position(x, y));
+        var at = SavedEntries.Position(x, y);
+        if (at == Vector3.Zero && RemovedAtOrigin is { } kind)
+        {
+            SavedGap.Hold(Engine, kind, keepsEmptyName: false);
+            return null;
+        }
+        var o = Instantiate(template, at);
         o.Name = FarmName.Of(_id, i, display);
         o.Tag = tag;
         return o;

@@ -16,6 +16,9 @@ public sealed class LoadDataCay : LoadDataBase<DataLauNam.LauNam>
     protected override IReadOnlyList<string> SavedNames => Login_DataCay.lstName_Cay;
 
     /// <inheritdoc />
+    protected override SavedKind? RemovedAtOrigin => SavedKind.Cay;
+
+    /// <inheritdoc />
     protected override int SavedCount() => Login_DataCay.Slcay;
 
     /// <inheritdoc />

@@ -20,6 +20,9 @@ public sealed class LoadDataTrangTri : LoadDataBase<DataTrangTri.TrangTri>
     protected override IReadOnlyList<string> SavedNames => Login_DataTrangTri.lstName_trangtri;
 
     /// <inheritdoc />
+    protected override SavedKind? RemovedAtOrigin => SavedKind.TrangTri;
+
+    /// <inheritdoc />
     protected override int SavedCount() => sltrangtri = Login_DataTrangTri.Sltrangtri;
 
     /// <inheritdoc />

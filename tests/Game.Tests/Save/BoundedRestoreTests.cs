@@ -61,6 +61,23 @@ public sealed class BoundedRestoreTests
     }
 
     [Theory]
+    [InlineData("slcay", "caylaunam")]
+    [InlineData("slchuong", "chuong")]
+    [InlineData("sltrangtri", "trangtri")]
+    public void Twenty_thousand_emptied_entries_of_a_kind_that_leaves_at_the_origin_only_move_its_counter_on(string counter, string registry)
+    {
+        using var game = GameDriver.StartVeteran(more: s =>
+        {
+            s.SetInt(counter, 20_000);
+            s.SetString(registry + "7", "");
+        });
+
+        Assert.Equal(20_000, game.Store.GetInt(counter));
+        Assert.DoesNotContain(game.Store.Keys, k => k.StartsWith(registry, StringComparison.Ordinal) && k != counter);
+        Assert.False(game.Store.HasKey("x"));
+    }
+
+    [Theory]
     [InlineData("itself")]
     [InlineData("a child of itself")]
     public void A_crop_whose_saved_parent_is_itself_or_below_it_is_discarded_and_the_farm_starts(string parent)
