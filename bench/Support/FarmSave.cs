@@ -11,8 +11,12 @@ public static class FarmSave
     private const int TomatoId = 3;
     private const string TomatoName = "Cà chua";
 
-    /// <summary>A new save directory holding the farm, its store closed so the file can be copied.</summary>
-    public static string Create(int plots, int crops)
+    /// <summary>
+    /// A new save directory holding the farm, its store closed so the file can be copied. Every kind's
+    /// counter runs <paramref name="emptyEntries"/> past the stored entries, as a farm whose player
+    /// placed and removed that many of each leaves them.
+    /// </summary>
+    public static string Create(int plots, int crops, int emptyEntries = 0)
     {
         if (crops > plots) throw new ArgumentOutOfRangeException(nameof(crops), "each crop needs its own plot");
         var dir = BenchDirectory.Create("farm");
@@ -21,6 +25,8 @@ public static class FarmSave
         WriteProgress(store);
         SaveSeed.Plots(store, plots, PlotAt);
         WriteCrops(store, crops);
+        foreach (var counter in new[] { "slodat", "slnongsan", "slcay", "slchuong", "sltrangtri", "slvatnuoi" })
+            store.SetInt(counter, store.GetInt(counter) + emptyEntries);
         batch.Commit();
         return dir;
     }

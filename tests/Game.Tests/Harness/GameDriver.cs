@@ -49,6 +49,9 @@ public sealed class GameDriver : IDisposable
     public static GameDriver StartFresh(string lang = "en", Action<IPreferenceStore>? seed = null, DateTime? now = null, bool adsFail = false)
         => new(NewDir(), true, new ManualWallClock(now ?? new DateTime(2026, 12, 23, 9, 0, 0)), lang, seed, adsFail);
 
+    /// <summary>A player whose save folder is already there, as an earlier game or another program left it; the folder is removed afterwards.</summary>
+    public static GameDriver StartOn(string dir) => new(dir, true, new ManualWallClock(new DateTime(2026, 12, 23, 9, 0, 0)), "en", null);
+
     /// <summary>Runs until the farm has replaced the login scene.</summary>
     public static GameDriver StartInGame(string lang = "en", Action<IPreferenceStore>? seed = null, bool adsFail = false)
     {
