@@ -18,7 +18,7 @@ public abstract class Component
             if (_enabled == value) return;
             _enabled = value;
             OnEnabledChanged();
-            if (value) Runtime?.OnComponentEnabled(this);
+            Runtime?.OnComponentEnabled(this);
         }
     }
 

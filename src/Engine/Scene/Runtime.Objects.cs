@@ -8,9 +8,8 @@ public sealed partial class Runtime
     private readonly List<SceneObject> _objects = [];
     private readonly List<Behaviour> _behaviours = [];
     // The behaviours with an Update or a FixedUpdate of their own, in the order of the full list.
-    private readonly List<Behaviour> _updaters = [];
-    private readonly List<Behaviour> _fixedUpdaters = [];
-    private readonly List<Behaviour> _snapshot = [];
+    private readonly HandlerList _updaters;
+    private readonly HandlerList _fixedUpdaters;
     private readonly List<Animator> _animators = [];
     private readonly List<Component> _drawables = [];
     private readonly List<SkeletalAnimation> _skeletons = [];
@@ -22,6 +21,7 @@ public sealed partial class Runtime
     private readonly List<(double At, SceneObject Target)> _delayedDestroys = [];
     private readonly List<Component> _pendingComponentRemovals = [];
     private bool _dirty;
+    private bool _canvasesChanged = true;
     private SceneObject? _mouseTarget;
 
     /// <summary>Number of live objects.</summary>
@@ -114,9 +114,14 @@ public sealed partial class Runtime
     /// <summary>Every live sprite renderer, particle effect and tile map, shown or hidden, in the order they became live.</summary>
     public IReadOnlyList<Component> Drawables => _drawables;
 
-    /// <summary>Live shown canvases by sorting order: screen roots and world canvases. The list is reused each call.</summary>
+    /// <summary>
+    /// Live shown canvases by sorting order: screen roots and world canvases. The list is kept, and made
+    /// again only after a canvas came, went, was shown, hidden, moved or reordered.
+    /// </summary>
     public IReadOnlyList<Canvas> SortedCanvases()
     {
+        if (!_canvasesChanged) return _sortedCanvases;
+        _canvasesChanged = false;
         _sortedCanvases.Clear();
         foreach (var c in _canvases)
             if (c.IsActiveAndEnabled && (c.Mode == CanvasMode.World || c.GameObject.Parent == null)) _sortedCanvases.Add(c);
@@ -168,7 +173,10 @@ public sealed partial class Runtime
             case Animator a: _animators.Add(a); break;
             case SpriteRenderer or ParticleEffect or TileMap: _drawables.Add(c); break;
             case SkeletalAnimation k: _skeletons.Add(k); break;
-            case Canvas cv: _canvases.Add(cv); break;
+            case Canvas cv:
+                _canvases.Add(cv);
+                CanvasesChanged();
+                break;
             case Behaviour b:
                 _behaviours.Add(b);
                 var (update, fixedUpdate) = FrameHandlers.Of(b);
@@ -187,9 +195,13 @@ public sealed partial class Runtime
     internal void OnComponentRemoved(Component c)
     {
         c.OnRemoved();
+        if (c is Canvas) CanvasesChanged();
         if (c is Behaviour b) RoutineScheduler.RemoveOwnedBy(b);
         _dirty = true;
     }
+
+    /// <summary>The shown canvases must be gathered again: one came, went, was shown, hidden, moved or reordered.</summary>
+    internal void CanvasesChanged() => _canvasesChanged = true;
 
     internal void OnActiveChanged(SceneObject o)
     {
@@ -206,6 +218,7 @@ public sealed partial class Runtime
     // A behaviour switched on after a start pass passed it by starts in the next pass.
     internal void OnComponentEnabled(Component c)
     {
+        if (c is Behaviour) BehavioursChanged();
         if (c is Behaviour b && b.IsActiveAndEnabled && _waitingStart.Remove(b)) Queue(b);
     }
 
@@ -231,6 +244,7 @@ public sealed partial class Runtime
                 continue;
             }
             b.StartDone = true;
+            BehavioursChanged();
             b.Start();
         }
         _startQueue.Clear();
@@ -244,14 +258,11 @@ public sealed partial class Runtime
         return false;
     }
 
-    private void ForEachStarted(List<Behaviour> behaviours, Action<Behaviour> call)
-    {
-        _snapshot.Clear();
-        _snapshot.AddRange(behaviours);
-        foreach (var b in _snapshot)
-            if (b.StartDone && b.IsActiveAndEnabled) call(b);
-        _snapshot.Clear();
-    }
+    /// <summary>Bumped whenever a behaviour may have started, stopped or changed whether it runs.</summary>
+    internal long BehaviourStates { get; private set; }
+
+    /// <summary>Something was shown, hidden, enabled, disabled, started or destroyed.</summary>
+    internal void BehavioursChanged() => BehaviourStates++;
 
     private void DispatchWorldPointer()
     {
@@ -322,6 +333,7 @@ public sealed partial class Runtime
     {
         if (!_dirty) return;
         _dirty = false;
+        BehavioursChanged();
         _objects.RemoveAll(static o => o.IsDestroyed);
         _behaviours.RemoveAll(IsGone);
         _updaters.RemoveAll(IsGone);

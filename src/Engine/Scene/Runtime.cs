@@ -31,6 +31,8 @@ public sealed partial class Runtime
         Sprites = services.Sprites;
         _inputSource = services.Input;
         Routines = new RoutineScheduler(Clock);
+        _updaters = new HandlerList(this);
+        _fixedUpdaters = new HandlerList(this);
         Ui = new UiSystem(this);
     }
 
@@ -168,7 +170,7 @@ public sealed partial class Runtime
         while (_fixedAccumulator + 1e-6f >= step)
         {
             _fixedAccumulator -= step;
-            ForEachStarted(_fixedUpdaters, static b => b.FixedUpdate());
+            _fixedUpdaters.Run(static b => b.FixedUpdate());
             Physics.Step();
             Input.NotifyFixedStep();
         }
@@ -176,7 +178,7 @@ public sealed partial class Runtime
 
     private void RunUpdate()
     {
-        ForEachStarted(_updaters, static b => b.Update());
+        _updaters.Run(static b => b.Update());
         foreach (var a in _animators)
             if (a.IsActiveAndEnabled) a.Apply();
         foreach (var k in _skeletons)

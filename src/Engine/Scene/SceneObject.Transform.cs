@@ -153,6 +153,8 @@ public sealed partial class SceneObject
         _inCanvas = Canvas != null || (Parent?._inCanvas ?? false);
         _worldStale = true;
         TouchColliders();
+        Runtime?.BehavioursChanged();
+        if (Canvas != null) Runtime?.CanvasesChanged();
         foreach (var child in _children) child.HierarchyChanged();
     }
 
@@ -162,6 +164,8 @@ public sealed partial class SceneObject
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;
         TouchColliders();
+        Runtime?.BehavioursChanged();
+        if (Canvas != null) Runtime?.CanvasesChanged();
         foreach (var child in _children) child.RefreshActive();
     }
 

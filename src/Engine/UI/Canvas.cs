@@ -9,14 +9,33 @@ public sealed class Canvas : Component
     public static readonly Vector2 ReferenceResolution = new(1280f, 720f);
 
     /// <summary>Screen or world.</summary>
-    public CanvasMode Mode { get; set; } = CanvasMode.Screen;
+    public CanvasMode Mode
+    {
+        get;
+        set
+        {
+            field = value;
+            Runtime?.CanvasesChanged();
+        }
+    } = CanvasMode.Screen;
 
     /// <summary>Higher orders draw over lower ones (screen canvases), or sort with sprites (world canvases).</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get;
+        set
+        {
+            field = value;
+            Runtime?.CanvasesChanged();
+        }
+    }
 
     /// <summary>Canvas pixels per world unit, for world canvases.</summary>
     public float PixelsPerUnit { get; set; } = 128f;
 
     /// <summary>Whether a world canvas takes pointer hits (screen canvases always do).</summary>
     public bool Interactive { get; set; }
+
+    /// <inheritdoc />
+    protected override void OnEnabledChanged() => Runtime?.CanvasesChanged();
 }
