@@ -40,7 +40,12 @@ public sealed class DragNongSan : Behaviour
         if (o.Tag == Tags.Plot && o.ChildCount > 0)
         {
             var first = o.GetChild(PlotTemplate.Occupant);
-            if (Tags.IsCrop(first.Tag)) StartCoroutine(CheckNongSan(first));
+            // Ripeness is judged at the touch: a crop that ripens in the tenth of a second after it was
+            // pressed while still growing showed its growing picture to the finger, and stays.
+            if (Tags.IsCrop(first.Tag))
+            {
+                if (first.GetComponent<NongsanScript>() is { grow: false }) StartCoroutine(CheckNongSan(first));
+            }
             else CameraControl.Switch(true);
         }
         if (o.Tag == Tags.Tree) StartCoroutine(CheckCayLauNam(o));

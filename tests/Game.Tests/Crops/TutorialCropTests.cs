@@ -51,4 +51,33 @@ public sealed class TutorialCropTests
         Assert.Equal(5, game.Store.GetInt("FirstPlay"));
         Assert.Empty(bad);
     }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.3f, -0.3f)]
+    public void A_press_on_the_growing_tutorial_crop_just_before_it_ripens_shows_its_time_and_harvests_nothing(float dx, float dy)
+    {
+        using var game = GameDriver.StartInGame();
+        game.TapCell(-4.9f, -2f);
+        game.RunSeconds(0.2);
+        game.Press(game.Get("odat0"));
+        game.RunFrames(1);
+        game.Press(game.Get("odat0"));
+        game.RunSeconds(0.3);
+        game.DragSeed("1", Centre, Centre + new Vector2(0.1f, 0.05f));
+        var crop = game.Get("odat0").Children.Single(c => !c.IsDestroyPending).GetComponent<NongsanScript>()!;
+        while (crop.TimeCreate > 1f) game.RunFrames(1);
+        game.RunSeconds(0.95);
+        Assert.Equal("crops/luami_2", crop.thisSprite!.Sprite!.Id);
+
+        game.TapWorld(Centre.X + dx, Centre.Y + dy);
+        game.RunSeconds(0.3);
+        Assert.False(crop.GameObject.IsDestroyed || crop.GameObject.IsDestroyPending);
+        Assert.Equal("crops/luami_3", crop.thisSprite.Sprite!.Id);
+        Assert.Equal(4, game.Store.GetInt("FirstPlay"));
+
+        game.Press(crop.GameObject);
+        game.RunFrames(1);
+        Assert.Equal(5, game.Store.GetInt("FirstPlay"));
+    }
 }
