@@ -124,31 +124,86 @@ public sealed class SaveShapeTests
         Assert.Throws<SaveInUseException>(() => dir.Open());
     }
 
-    [Fact]
-    public void A_write_while_another_program_holds_the_save_says_so_and_changes_nothing()
+    public static TheoryData<string> Refusals()
+    {
+        var cases = new TheoryData<string> { "held by another program" };
+        if (FullDisk.Possible) cases.Add("a full disk");
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_save_the_machine_will_not_write_says_why_naming_the_folder_and_keeps_what_it_had(string situation)
     {
         using var dir = new TempSaveDir();
+        Directory.CreateDirectory(dir.Dir);
+        var full = situation.StartsWith("a full disk", StringComparison.Ordinal);
+        if (full) FullDisk.Mount(dir.Dir);
+        try
+        {
+            using (var first = dir.Open())
+            {
+                first.SetInt("Coin", 7);
+            }
+
+            var refused = situation switch
+            {
+                "held by another program" => HeldByAnother(dir),
+                _ => WriteOntoAFullDisk(dir),
+            };
+            Assert.Contains(full ? "is full" : "held by another program", refused.Message);
+            Assert.Contains(dir.Dir, refused.Message);
+            File.Delete(Path.Combine(dir.Dir, "filler"));
+
+            using var reopened = dir.Open();
+            Assert.Equal(7, reopened.GetInt("Coin"));
+            Assert.False(reopened.RecoveredDamagedSave);
+        }
+        finally
+        {
+            if (full) FullDisk.Unmount(dir.Dir);
+        }
+    }
+
+    private static IOException HeldByAnother(TempSaveDir dir)
+    {
         using var store = dir.Open();
-        store.SetInt("Coin", 7);
         using var other = dir.Raw();
-        using (var hold = other.CreateCommand())
-        {
-            hold.CommandText = "BEGIN IMMEDIATE; UPDATE prefs SET value = 8";
-            hold.ExecuteNonQuery();
-        }
-
+        using var hold = other.CreateCommand();
+        hold.CommandText = "BEGIN IMMEDIATE; UPDATE prefs SET value = 8";
+        hold.ExecuteNonQuery();
         var busy = Assert.Throws<SaveInUseException>(() => store.BeginBatch());
-        Assert.Contains("held by another program", busy.Message);
-        Assert.Contains(dir.Dir, busy.Message);
+        Assert.Equal(7, store.GetInt("Coin"));
+        return busy;
+    }
 
-        using (var release = other.CreateCommand())
+    private static IOException WriteOntoAFullDisk(TempSaveDir dir)
+    {
+        using var store = dir.Open();
+        return FillThen(dir, () =>
         {
-            release.CommandText = "ROLLBACK";
-            release.ExecuteNonQuery();
+            using var batch = store.BeginBatch();
+            for (var i = 0; i < 100; i++) store.SetString("field" + i, new string('x', 1000));
+            batch.Commit();
+        });
+    }
+
+    private static SaveDirectoryException FillThen(TempSaveDir dir, Action write)
+    {
+        using (var filler = new FileStream(Path.Combine(dir.Dir, "filler"), FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+        {
+            try
+            {
+                while (true) filler.Write(new byte[1024]);
+            }
+            catch (IOException)
+            {
+                // The disk is full now.
+            }
         }
 
-        Assert.Equal(7, store.GetInt("Coin"));
-        Assert.Equal("7", dir.Scalar("SELECT value FROM prefs WHERE key = 'Coin'"));
+        return Assert.Throws<SaveDirectoryException>(write);
     }
 
     private static void Run(string program, string argument)
