@@ -53,8 +53,11 @@ internal static class HudBuilder
         var item = Ui.Picture(hud, "ImageItem", null, Ui.BottomRight, new Vector2(-214, 186), new Vector2(96, 96), blocks: false);
         item.GetComponent<Image>()!.Color = Color.White.WithAlpha(0.9f);
 
-        gc.HandOnShop = Ui.Picture(hud, "HandOnShop", s.Get("ui/hand"), Ui.BottomRight, new Vector2(-150, 170), new Vector2(96, 96), blocks: false);
-        PointerParts.UiCaption(gc.HandOnShop, PointerRole.Shop);
+        // The hand is a holder with the picture inside, so a copy can be aimed at its target on its own.
+        gc.HandOnShop = Ui.Element(hud, "HandOnShop", Ui.BottomRight, new Vector2(-150, 170), new Vector2(96, 96));
+        Ui.Picture(gc.HandOnShop, ShopHand.Picture, s.Get("ui/hand"), Ui.Center, Vector2.Zero, new Vector2(96, 96), blocks: false);
+        // The shop button sits in the corner: the words go to the hand's left, inside the window.
+        PointerParts.UiCaption(gc.HandOnShop, PointerRole.Shop, -120f);
         BackPointer(rt, gc.BackBtn);
         gc.PanelSetting = SettingsBuilder.Build(rt, hud);
         gc.MainCanvas = hud;

@@ -41,9 +41,9 @@ internal static class PointerParts
     }
 
     /// <summary>A caption on a hand of the HUD or a panel, above it.</summary>
-    public static void UiCaption(SceneObject hand, PointerRole role)
+    public static void UiCaption(SceneObject hand, PointerRole role, float x = 0f)
     {
-        var holder = Ui.Box(hand, "Caption", Palette.Ink.WithAlpha(0.55f), Ui.Top, new Vector2(0, 26), new Vector2(340, 44), radius: 20f, blocks: false);
+        var holder = Ui.Box(hand, "Caption", Palette.Ink.WithAlpha(0.55f), Ui.Top, new Vector2(x, 26), new Vector2(340, 44), radius: 20f, blocks: false);
         Label(holder, role, new Vector2(330, 44), 24f);
     }
 

@@ -18,7 +18,7 @@ public sealed class FirstPlayObj : Behaviour
     {
         foreach (var o in GameObject.SelfAndDescendants())
             foreach (var c in o.Components)
-                if (c is SpriteRenderer or Canvas) _pictures.Add(c);
+                if (c is SpriteRenderer or Canvas or ParticleEffect) _pictures.Add(c);
     }
 
     /// <inheritdoc />

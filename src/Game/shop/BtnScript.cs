@@ -49,7 +49,7 @@ public sealed class BtnScript : Behaviour, IPointerClickHandler, IPointerEnterHa
         CreateListItem.instance?.SetActiveShop(_id);
         if (GameObject.ChildCount > TabButton.Hand) Destroy(GameObject.GetChild(TabButton.Hand));
         if (stage != TutorialStage.FeedTab || GameController.Canvas_Shop is not { } shop) return;
-        ShopHand.Put(Engine, shop, ShopHand.OnPanel);
+        ShopHand.Put(Engine, shop, ShopHand.OnPanel, CreateListItem.instance?.FirstFeed());
         Prefs.SetStage(TutorialStage.PickFeed);
     }
 

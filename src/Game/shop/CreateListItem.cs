@@ -58,9 +58,12 @@ public sealed class CreateListItem : Behaviour
         CreatListTrangTri();
         SetActiveShop(0);
         if (!Prefs.IsStage(TutorialStage.FeedTab) || GameController.Canvas_Shop is not { } shop) return;
-        ShopHand.Put(Engine, shop, ShopHand.OnPanel);
+        ShopHand.Put(Engine, shop, ShopHand.OnPanel, FirstFeed());
         Prefs.SetStage(TutorialStage.PickFeed);
     }
+
+    /// <summary>The feed page's first entry, which the tutorial's hand on the panel points at.</summary>
+    public SceneObject? FirstFeed() => ListThucAn is { ChildCount: > 0 } list ? list.GetChild(0) : null;
 
     /// <summary>Builds the pens page; its first entry carries the tutorial hand at stage 5.</summary>
     public void CreateListChuong()

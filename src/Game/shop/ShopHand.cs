@@ -1,5 +1,6 @@
 using System.Numerics;
 using DongXanh.Engine;
+using DongXanh.Engine.UI;
 using DongXanh.Game.Core;
 
 namespace DongXanh.Game.Shop;
@@ -13,8 +14,14 @@ public static class ShopHand
     /// <summary>Where the hand stands on the shop panel while the feed is picked.</summary>
     public static readonly Vector3 OnPanel = new(-345f, 52f, 0f);
 
-    /// <summary>A shown copy of the shop hand under a parent, at a local position from the parent's centre.</summary>
-    public static SceneObject? Put(Runtime rt, SceneObject parent, Vector3 at)
+    /// <summary>The hand's picture, the first child of the hand.</summary>
+    public const string Picture = "Picture";
+
+    /// <summary>
+    /// A shown copy of the shop hand under a parent, at a local position from the parent's centre; given a
+    /// target, the copy's picture and words are drawn on the target, wherever the copy itself stands.
+    /// </summary>
+    public static SceneObject? Put(Runtime rt, SceneObject parent, Vector3 at, SceneObject? aimAt = null)
     {
         if (GameController.Game_Controller?.HandOnShop is not { } template) return null;
         var copy = rt.InstantiateLocal(template, parent);
@@ -22,6 +29,17 @@ public static class ShopHand
         if (copy.Rect is { } rect) rect.Anchor(new Vector2(0.5f, 0.5f));
         copy.LocalPosition = at;
         copy.SetActive(true);
+        if (aimAt != null) Aim(rt, copy, aimAt);
         return copy;
+    }
+
+    // Moves the copy's parts by the distance from the copy to where a hand on the target would stand.
+    private static void Aim(Runtime rt, SceneObject copy, SceneObject target)
+    {
+        var k = rt.ScreenSize.Y / Canvas.ReferenceResolution.Y;
+        var from = UiLayout.ScreenRectOf(copy).Center;
+        var to = UiLayout.ScreenRectOf(target).Center + new Vector2(OnButton.X, -OnButton.Y) * k;
+        var shift = new Vector3((to.X - from.X) / k, (from.Y - to.Y) / k, 0f);
+        foreach (var part in copy.Children) part.LocalPosition += shift;
     }
 }

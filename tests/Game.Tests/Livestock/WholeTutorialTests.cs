@@ -19,7 +19,7 @@ public sealed class WholeTutorialTests
 
     // The shown hands: the first pointer and its copies, the HUD's and the panels' hands, the crop's.
     private static List<SceneObject> Hands(GameDriver game) => game.Runtime.FindAll(o =>
-        o.Name is "Hand" or "HandOnShop" or "HandOnShop(Clone)" or "HandOnNongSan" or "HandOnBack"
+        (o.Name is "Hand" or "HandOnNongSan" or "HandOnBack" || o.Name == ShopHand.Picture && o.Parent!.Name.StartsWith("HandOnShop", StringComparison.Ordinal))
         && (o.GetComponent<SpriteRenderer>() is { Enabled: true } || o.GetComponent<Engine.UI.Image>() is { Enabled: true }));
 
     private static void OneHand(GameDriver game)
@@ -78,6 +78,8 @@ public sealed class WholeTutorialTests
         game.Click(game.Get("Tabs").GetChild(1));
         Assert.Equal(TutorialStage.PickFeed, Stage(game));
         OneHand(game);
+        var feed = game.Get("ListThucAn").GetChild(0);
+        Assert.True(Engine.UI.UiLayout.ScreenRectOf(feed).Contains(Engine.UI.UiLayout.ScreenRectOf(Hands(game)[0]).Center - new Vector2(49f, 43f)));
         game.Click(game.Get("ListThucAn").GetChild(0));
         Assert.Equal(TutorialStage.FeedAnimals, Stage(game));
         Assert.False(Shop.ActiveSelf);
