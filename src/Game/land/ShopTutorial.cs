@@ -14,7 +14,7 @@ public static class ShopTutorial
     public static readonly Vector3 PenMarker = new(1.8f, -4.45f, 0f);
 
     /// <summary>What the first hen's collect hand points at, from the hen.</summary>
-    public static readonly Vector3 HenPointer = new(0.1f, 0.45f, 0f);
+    public static readonly Vector3 HenPointer = new(-0.2f, 0.3f, 0f);
 
     /// <summary>Where the camera looks while the first pen is placed.</summary>
     public static readonly Vector3 PenCamera = new(-4.02f, -5.65f, -10f);
