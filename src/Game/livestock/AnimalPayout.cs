@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using DongXanh.Engine;
@@ -54,4 +55,35 @@ internal static class AnimalPayout
         if (coinText != null) coinText.Value = coin.ToString(CultureInfo.InvariantCulture);
         if (expText != null) expText.Value = exp.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>
+    /// The hungry bubble's blink: shown while the seconds left count down by tenths, then hidden with half
+    /// a second left for the next press. Presses during a blink run more of these over the same seconds.
+    /// </summary>
+    public static IEnumerator Blink(Func<float> left, Action<float> set, SceneObject? bubble)
+    {
+        while (true)
+        {
+            yield return BlinkTick;
+            set(left() - 0.1f);
+            if (left() > 0f)
+            {
+                bubble?.SetActive(true);
+                continue;
+            }
+            bubble?.SetActive(false);
+            set(0.5f);
+            yield break;
+        }
+    }
+
+    /// <summary>Hides the reward canvas two seconds after a collection.</summary>
+    public static IEnumerator HideReward(SceneObject? canvas)
+    {
+        yield return RewardShown;
+        canvas?.SetActive(false);
+    }
+
+    private static readonly WaitForSeconds BlinkTick = new(0.1f);
+    private static readonly WaitForSeconds RewardShown = new(2f);
 }

@@ -16,7 +16,6 @@ namespace DongXanh.Game.Livestock;
 public sealed class VatNuoi2Script : Behaviour
 {
     private static readonly WaitForSeconds OneSecond = new(1f);
-    private static readonly WaitForSeconds Blink = new(0.1f);
 
     /// <summary>The hungry bubble.</summary>
     public SceneObject? doiObj;
@@ -193,22 +192,7 @@ public sealed class VatNuoi2Script : Behaviour
     }
 
     /// <summary>The hungry bubble's blink, counted down in tenths of a second.</summary>
-    public IEnumerator Doi()
-    {
-        while (true)
-        {
-            yield return Blink;
-            timeDoi -= 0.1f;
-            if (timeDoi > 0f)
-            {
-                doiObj?.SetActive(true);
-                continue;
-            }
-            doiObj?.SetActive(false);
-            timeDoi = 0.5f;
-            yield break;
-        }
-    }
+    public IEnumerator Doi() => AnimalPayout.Blink(() => timeDoi, t => timeDoi = t, doiObj);
 
     /// <summary>Pays the collection, stored at once: the coin in full, the experience divided by the level.</summary>
     public void CoinAndExpEff()
@@ -222,11 +206,7 @@ public sealed class VatNuoi2Script : Behaviour
     }
 
     /// <summary>Hides the reward canvas two seconds later.</summary>
-    public IEnumerator DisableCanvasCoinExp()
-    {
-        yield return new WaitForSeconds(2f);
-        CanvasCoinExp?.SetActive(false);
-    }
+    public IEnumerator DisableCanvasCoinExp() => AnimalPayout.HideReward(CanvasCoinExp);
 
     /// <inheritdoc />
     public override void Update()

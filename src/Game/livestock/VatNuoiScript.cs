@@ -19,7 +19,6 @@ namespace DongXanh.Game.Livestock;
 public sealed class VatNuoiScript : Behaviour
 {
     private static readonly WaitForSeconds OneSecond = new(1f);
-    private static readonly WaitForSeconds Blink = new(0.1f);
 
     /// <summary>The hungry bubble.</summary>
     public SceneObject? doiObj;
@@ -271,22 +270,7 @@ public sealed class VatNuoiScript : Behaviour
     }
 
     /// <summary>The hungry bubble's blink, counted down in tenths of a second.</summary>
-    public IEnumerator Doi()
-    {
-        while (true)
-        {
-            yield return Blink;
-            timeDoi -= 0.1f;
-            if (timeDoi > 0f)
-            {
-                doiObj?.SetActive(true);
-                continue;
-            }
-            doiObj?.SetActive(false);
-            timeDoi = 0.5f;
-            yield break;
-        }
-    }
+    public IEnumerator Doi() => AnimalPayout.Blink(() => timeDoi, t => timeDoi = t, doiObj);
 
     /// <summary>Pays the collection and shows the reward canvas, whose labels fly to the counters.</summary>
     public void CoinAndExpEff()
@@ -303,11 +287,7 @@ public sealed class VatNuoiScript : Behaviour
     }
 
     /// <summary>Hides the reward canvas two seconds later.</summary>
-    public IEnumerator DisableCanvasCoinExp()
-    {
-        yield return new WaitForSeconds(2f);
-        CanvasCoinExp?.SetActive(false);
-    }
+    public IEnumerator DisableCanvasCoinExp() => AnimalPayout.HideReward(CanvasCoinExp);
 
     /// <inheritdoc />
     public override void Update()

@@ -153,12 +153,15 @@ public sealed class AnimalTests
     }
 
     [Fact]
-    public void A_hungry_press_blinks_the_bubble_for_about_three_seconds_then_half_a_second()
+    public void A_hungry_press_calls_and_blinks_the_bubble_for_about_three_seconds_then_half_a_second()
     {
         var (game, yard) = Yard();
         using var _ = game;
         var hen = yard.Animals[0];
         game.Press(hen.GameObject);
+        var call = hen.GameObject.GetComponent<Engine.Audio.AudioSource>()!;
+        Assert.Equal("ga", call.Clip!.Name);
+        Assert.True(call.IsPlaying);
         game.RunSeconds(0.3);
         Assert.True(hen.doiObj!.ActiveSelf);
         game.RunSeconds(3);
