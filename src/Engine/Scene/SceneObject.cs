@@ -187,10 +187,16 @@ public sealed partial class SceneObject
     /// <summary>This object and all descendants, depth first.</summary>
     public IEnumerable<SceneObject> SelfAndDescendants()
     {
-        yield return this;
-        foreach (var child in _children.ToArray())
-            foreach (var d in child.SelfAndDescendants())
-                yield return d;
+        // One stack rather than an iterator per level: a farm's root holds tens of thousands of objects.
+        // Each object's children are taken when the walk gets past it, as the walk has always done.
+        var pending = new Stack<SceneObject>();
+        pending.Push(this);
+        while (pending.Count > 0)
+        {
+            var o = pending.Pop();
+            yield return o;
+            for (var i = o._children.Count - 1; i >= 0; i--) pending.Push(o._children[i]);
+        }
     }
 
     /// <inheritdoc />
