@@ -77,7 +77,7 @@ internal static class AnimalTemplates
         bubble.LocalPosition = new Vector3(0.35f, 0.95f, 0f);
         var panel = Ui.Picture(bubble, "Panel", rt.Sprites.Get("ui/bubble"), Ui.Center, Vector2.Zero, new Vector2(150, 96), blocks: false);
         panel.GetComponent<Image>()!.Fill = ImageFill.Simple;
-        Ui.Label(panel, "Text", "", Ui.Center, new Vector2(0, 8), new Vector2(140, 50), 28f, Palette.Ink);
+        Ui.Label(panel, "Text", "", Ui.Center, new Vector2(0, 8), new Vector2(140, 50), 36f, Palette.Ink);
         return bubble;
     }
 }
