@@ -13,6 +13,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly TimeSpan _busyTimeout;
     private Dictionary<string, object> _values;
     private StoreBatch? _batch;
+    private Dictionary<string, StoredValue?>? _spare;
     private bool _disposed;
 
     private SqlitePreferenceStore(string directory, SaveLock saveLock, TimeProvider clock, TimeSpan busyTimeout, OpenedSave save)
@@ -107,8 +108,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public void DeleteKey(string key)
     {
         Checked(key);
-        if (_batch is { } batch) batch.Delete(key);
-        else _table.Delete(key, null);
+        if (_batch is { } batch)
+        {
+            batch.Remember(key, _values);
+            batch.Delete(key);
+        }
+        else
+        {
+            _table.Delete(key, null);
+        }
+
         _values.Remove(key);
     }
 
@@ -116,9 +125,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public void DeleteAll()
     {
         ThrowIfDisposed();
-        if (_batch is { } batch) batch.Clear();
-        else _table.DeleteAll(null);
-        _values.Clear();
+        if (_batch is { } batch)
+        {
+            _values = batch.Clear(_values);
+        }
+        else
+        {
+            _table.DeleteAll(null);
+            _values.Clear();
+        }
     }
 
     /// <inheritdoc />
@@ -130,8 +145,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             throw new InvalidOperationException("a batch is already open on this save; commit or dispose it first");
         }
 
-        // The snapshot is the undo: a rolled-back batch puts the whole map back as it was.
-        _batch = new StoreBatch(this, _table.BeginTransaction(), new Dictionary<string, object>(_values, _values.Comparer));
+        // The pending map is kept from batch to batch, so the start-up's 80,000 keys size it once.
+        _batch = new StoreBatch(this, _table.BeginTransaction(), _spare ?? new Dictionary<string, StoredValue?>(StringComparer.Ordinal));
+        _spare = null;
         return _batch;
     }
 
@@ -191,18 +207,27 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
         else
         {
-            _values = batch.Snapshot;
+            _values = batch.Restore(_values);
         }
 
         _batch = null;
+        batch.Pending.Clear();
+        _spare = batch.Pending;
         batch.Transaction.Dispose();
     }
 
     // Outside a batch a write commits before it returns; inside one it waits for the commit.
     private void Write(string key, StoredValue value)
     {
-        if (_batch is { } batch) batch.Write(key, value);
-        else _table.Write(key, value, null);
+        if (_batch is { } batch)
+        {
+            batch.Remember(key, _values);
+            batch.Write(key, value);
+        }
+        else
+        {
+            _table.Write(key, value, null);
+        }
     }
 
     private object? Read(string key) => ThrowIfDisposed()._values.GetValueOrDefault(Checked(key));

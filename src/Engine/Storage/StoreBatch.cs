@@ -3,30 +3,37 @@ using Microsoft.Data.Sqlite;
 namespace DongXanh.Engine.Storage;
 
 /// <summary>
-/// One open transaction on the store, with the map as it stood when the batch began. Changes wait here,
-/// each key's last one only, and reach the table together at commit.
+/// One open transaction on the store. Changes wait here, each key's last one only, and reach the table
+/// together at commit. For a rollback the batch keeps what each key held before its first change, and
+/// the map as it stood when the batch cleared it, rather than a copy of the whole map made up front.
 /// </summary>
 internal sealed class StoreBatch : IStoreBatch
 {
     private readonly SqlitePreferenceStore _store;
+    private readonly Dictionary<string, object?> _before = new(StringComparer.Ordinal);
+    private Dictionary<string, object>? _beforeClear;
     private bool _ended;
 
-    public StoreBatch(SqlitePreferenceStore store, SqliteTransaction transaction, Dictionary<string, object> snapshot)
+    public StoreBatch(SqlitePreferenceStore store, SqliteTransaction transaction, Dictionary<string, StoredValue?> pending)
     {
         _store = store;
         Transaction = transaction;
-        Snapshot = snapshot;
+        Pending = pending;
     }
 
     public SqliteTransaction Transaction { get; }
 
-    public Dictionary<string, object> Snapshot { get; }
-
     /// <summary>Each key's last change: a value, or null for a delete.</summary>
-    public Dictionary<string, StoredValue?> Pending { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, StoredValue?> Pending { get; }
 
     /// <summary>The table is cleared before the pending changes are written.</summary>
-    public bool ClearFirst { get; private set; }
+    public bool ClearFirst => _beforeClear is not null;
+
+    /// <summary>Notes a key's value before the batch first changes it; after a clear the map before the clear says it all.</summary>
+    public void Remember(string key, Dictionary<string, object> values)
+    {
+        if (_beforeClear is null && !_before.ContainsKey(key)) _before[key] = values.GetValueOrDefault(key);
+    }
 
     public void Write(string key, StoredValue value) => Pending[key] = value;
 
@@ -37,10 +44,29 @@ internal sealed class StoreBatch : IStoreBatch
         else Pending[key] = null;
     }
 
-    public void Clear()
+    /// <summary>Clears the batch's view of the map; the first clear keeps the old map for a rollback and hands back a new one.</summary>
+    public Dictionary<string, object> Clear(Dictionary<string, object> values)
     {
         Pending.Clear();
-        ClearFirst = true;
+        if (_beforeClear is not null)
+        {
+            values.Clear();
+            return values;
+        }
+        _beforeClear = values;
+        return new Dictionary<string, object>(values.Count, values.Comparer);
+    }
+
+    /// <summary>The map as it stood when the batch began.</summary>
+    public Dictionary<string, object> Restore(Dictionary<string, object> values)
+    {
+        var restored = _beforeClear ?? values;
+        foreach (var (key, value) in _before)
+        {
+            if (value is null) restored.Remove(key);
+            else restored[key] = value;
+        }
+        return restored;
     }
 
     public void Commit()

@@ -31,6 +31,17 @@ public abstract class PreferenceStoreContract
                 store.DeleteKey("new");
             }
         },
+        {
+            "changes on both sides of two clears", store =>
+            {
+                store.SetInt("day", 7);
+                store.DeleteKey("crop");
+                store.DeleteAll();
+                store.SetInt("day", 8);
+                store.DeleteAll();
+                store.SetInt("gold", 1);
+            }
+        },
     };
 
     /// <summary>A new, empty store.</summary>
