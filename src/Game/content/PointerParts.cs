@@ -33,7 +33,7 @@ internal static class PointerParts
     /// <summary>A world caption over a hand.</summary>
     public static SceneObject Caption(PointerRole role, Vector3 at)
     {
-        var caption = Ui.WorldCanvas("Caption", new Vector2(420, 52), 74, pixelsPerUnit: 96f);
+        var caption = Ui.WorldCanvas(PointerCaption.Holder, new Vector2(420, 52), 74, pixelsPerUnit: 96f);
         caption.LocalPosition = at;
         var backing = Ui.Box(caption, "Backing", Palette.Ink.WithAlpha(0.55f), Ui.Center, Vector2.Zero, new Vector2(420, 52), radius: 24f, blocks: false);
         Label(backing, role, new Vector2(410, 52), 30f);
@@ -43,7 +43,7 @@ internal static class PointerParts
     /// <summary>A caption on a hand of the HUD or a panel, above it.</summary>
     public static void UiCaption(SceneObject hand, PointerRole role, float x = 0f)
     {
-        var holder = Ui.Box(hand, "Caption", Palette.Ink.WithAlpha(0.55f), Ui.Top, new Vector2(x, 26), new Vector2(340, 44), radius: 20f, blocks: false);
+        var holder = Ui.Box(hand, PointerCaption.Holder, Palette.Ink.WithAlpha(0.55f), Ui.Top, new Vector2(x, 26), new Vector2(340, 44), radius: 20f, blocks: false);
         Label(holder, role, new Vector2(330, 44), 24f);
     }
 

@@ -28,6 +28,9 @@ public enum PointerRole
 /// </summary>
 public sealed class PointerCaption : Behaviour
 {
+    /// <summary>The name of the caption's holder inside its pointer.</summary>
+    public const string Holder = "Caption";
+
     /// <summary>The pointer the caption belongs to.</summary>
     public PointerRole Role;
 

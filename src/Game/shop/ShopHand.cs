@@ -28,6 +28,14 @@ public static class ShopHand
         // The hand on the HUD is anchored to the screen's corner; a copy points from its new parent's centre.
         if (copy.Rect is { } rect) rect.Anchor(new Vector2(0.5f, 0.5f));
         copy.LocalPosition = at;
+        // On an entry the words go under the hand, clear of the list's top edge; on a tab, above it, over
+        // the tab before (later siblings draw over earlier ones).
+        if (copy.FindChild(Feedback.PointerCaption.Holder) is { Rect: { } words } caption)
+        {
+            var onEntry = parent.Tag == Tags.ShopEntry || aimAt != null;
+            words.Anchor(new Vector2(0.5f, onEntry ? 0f : 1f));
+            caption.LocalPosition = new Vector3(0f, onEntry ? -30f : 26f, 0f);
+        }
         copy.SetActive(true);
         if (aimAt != null) Aim(rt, copy, aimAt);
         return copy;
