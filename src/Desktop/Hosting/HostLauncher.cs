@@ -153,7 +153,14 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
             runtime.Audio.Backend = audio;
             return runtime;
         });
-        window.Play(session);
+        try
+        {
+            window.Play(session);
+        }
+        catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException e)
+        {
+            throw new NoDisplayException(e);
+        }
         if (!session.Runtime.HasQuit) session.Runtime.Quit();
         return Stopped(session.Runtime);
     }

@@ -14,9 +14,13 @@ internal static class SdlDisplay
     public static bool IsNamed(Func<string, string?> env) =>
         !OperatingSystem.IsLinux() || new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER" }.Any(v => !string.IsNullOrEmpty(env(v)));
 
-    /// <summary>True when SDL ended up on a driver that shows nothing (a display was named but could not be reached).</summary>
+    /// <summary>
+    /// True when SDL ended up on a driver that shows nothing (a display was named but could not be reached);
+    /// never when the player chose the driver with SDL_VIDEODRIVER.
+    /// </summary>
     public static bool IsOffScreen()
     {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"))) return false;
         var driver = Ask(() => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()), null);
         return driver is "offscreen" or "dummy" or "evdev";
     }

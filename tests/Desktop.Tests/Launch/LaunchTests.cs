@@ -34,6 +34,24 @@ public sealed class LaunchTests
         Assert.Contains(file, stderr);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("x11")]
+    [UnsupportedOSPlatform("windows")]
+    public void A_display_that_cannot_be_reached_exits_1_naming_headless(string? driver)
+    {
+        using var tmp = new TempDir();
+        // A display number no X server of this machine answers on.
+        var display = Enumerable.Range(4000, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
+        string[] env = driver == null ? ["-u", "WAYLAND_DISPLAY", $"DISPLAY=:{display}"] : ["-u", "WAYLAND_DISPLAY", $"DISPLAY=:{display}", $"SDL_VIDEODRIVER={driver}"];
+
+        using var app = AppProcess.Start(["--save-dir", tmp.Combine("farm"), "--run-for", "30"], "env", env);
+        var (code, _, stderr) = app.WaitForExit();
+
+        Assert.Equal(1, code);
+        Assert.Contains("--headless", stderr);
+    }
+
     [Fact]
     public void Without_a_display_a_window_start_exits_1_in_one_line_naming_headless_and_touches_no_save()
     {
