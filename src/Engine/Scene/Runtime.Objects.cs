@@ -22,6 +22,7 @@ public sealed partial class Runtime
     private readonly List<Component> _pendingComponentRemovals = [];
     private bool _dirty;
     private bool _canvasesChanged = true;
+    private List<SceneObject>? _spareTree;
     private SceneObject? _mouseTarget;
 
     /// <summary>Number of live objects.</summary>
@@ -314,17 +315,36 @@ public sealed partial class Runtime
     private void DestroyNow(SceneObject target)
     {
         if (target.IsDestroyed) return;
-        var tree = target.SelfAndDescendants().ToList();
+        // Index loops and a kept list: the quit tears down every object of the farm at once.
+        var tree = _spareTree ?? [];
+        _spareTree = null;
+        Collect(target, tree);
         foreach (var o in tree) o.IsDestroyed = true;
         foreach (var o in tree)
-            foreach (var c in o.Components)
-                if (c is Behaviour b && b.AwakeDone) b.OnDestroy();
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Behaviour { AwakeDone: true } b) b.OnDestroy();
+        }
         foreach (var o in tree)
-            foreach (var c in o.Components) OnComponentRemoved(c);
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++) OnComponentRemoved(components[i]);
+        }
         target.Parent?.RemoveChildLink(target);
         target.ClearParentLink();
         if (_mouseTarget != null && _mouseTarget.IsDestroyed) _mouseTarget = null;
         _dirty = true;
+        tree.Clear();
+        _spareTree = tree;
+    }
+
+    // Depth first, parents before children, as handlers have always been called.
+    private static void Collect(SceneObject o, List<SceneObject> into)
+    {
+        into.Add(o);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], into);
     }
 
     private static bool IsGone(Behaviour b) => b.OwnerOrNull is not { IsDestroyed: false } || !b.GameObject.Components.Contains(b);
