@@ -45,14 +45,18 @@ internal static class ObjectCloner
         c.SetActiveSilently(o.ActiveSelf);
         map[o] = c;
         if (parent != null) c.LinkParent(parent);
-        foreach (var comp in o.Components)
+        // Index loops: a foreach over the read-only views would box an enumerator per object cloned.
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var comp = components[i];
             var made = (Component)(Activator.CreateInstance(comp.GetType())
                 ?? throw new InvalidOperationException($"{comp.GetType().Name} cannot be created"));
             map[comp] = made;
             c.AddComponent(made);
         }
-        foreach (var child in o.Children) CopyTree(child, c, map);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) CopyTree(children[i], c, map);
         return c;
     }
 
