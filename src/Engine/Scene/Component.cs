@@ -28,7 +28,14 @@ public abstract class Component
     /// <summary>The runtime the owning object lives in, or null for a template.</summary>
     public Runtime? Runtime => _owner?.Runtime;
 
-    internal void Attach(SceneObject owner) => _owner = owner;
+    internal void Attach(SceneObject owner)
+    {
+        _owner = owner;
+        Detached = false;
+    }
+
+    /// <summary>Taken off its object; the runtime's lists drop it at the end of the frame.</summary>
+    internal bool Detached { get; set; }
 
     internal SceneObject? OwnerOrNull => _owner;
 

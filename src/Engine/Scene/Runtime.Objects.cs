@@ -238,7 +238,7 @@ public sealed partial class Runtime
             var b = _startQueue[i];
             b.StartQueued = false;
             // An object destroyed before its creation handler never gets it.
-            if (b.StartDone || b.OwnerOrNull is not { IsDestroyed: false } owner || IsLeaving(owner) || !owner.Components.Contains(b)) continue;
+            if (b.StartDone || b.OwnerOrNull is not { IsDestroyed: false } owner || IsLeaving(owner) || b.Detached) continue;
             if (!b.IsActiveAndEnabled)
             {
                 _waitingStart.Add(b);
@@ -347,7 +347,7 @@ public sealed partial class Runtime
         for (var i = 0; i < children.Count; i++) Collect(children[i], into);
     }
 
-    private static bool IsGone(Behaviour b) => b.OwnerOrNull is not { IsDestroyed: false } || !b.GameObject.Components.Contains(b);
+    private static bool IsGone(Component c) => c.Detached || c.OwnerOrNull is not { IsDestroyed: false };
 
     private void Compact()
     {
@@ -359,7 +359,7 @@ public sealed partial class Runtime
         _updaters.RemoveAll(IsGone);
         _fixedUpdaters.RemoveAll(IsGone);
         _animators.RemoveAll(static a => a.OwnerOrNull is not { IsDestroyed: false });
-        _drawables.RemoveAll(static d => d.OwnerOrNull is not { IsDestroyed: false } owner || !owner.Components.Contains(d));
+        _drawables.RemoveAll(IsGone);
         _skeletons.RemoveAll(static k => k.OwnerOrNull is not { IsDestroyed: false });
         _canvases.RemoveAll(static c => c.OwnerOrNull is not { IsDestroyed: false });
         _waitingStart.RemoveAll(static b => b.OwnerOrNull is not { IsDestroyed: false });

@@ -153,6 +153,7 @@ public sealed partial class SceneObject
     public void RemoveComponent(Component component)
     {
         if (!_components.Remove(component)) return;
+        component.Detached = true;
         if (component == Rect) Rect = null;
         if (component == Canvas) Canvas = null;
         if (component is RectTransform or UI.Canvas) HierarchyChanged();
