@@ -1,16 +1,37 @@
-"""The shop's own pieces: a tab per page (unselected in wood, selected in the page's parchment), the
-round slot an entry's icon sits in, and the plate behind a tree's growth time."""
-from kit.layered import circle, crescent, doc, flat, g, light, move, outlined, path, rect, shadow
+"""The shop's own pieces: the wooden board with its parchment page, a bookmark tab per page (in wood,
+or in the page's parchment while its page is up), and the plates an entry's price or growth time sits on."""
+from kit.layered import circle, doc, flat, g, move, outlined, path, rect
 from kit.sprites import Sheet
-from kit.style import GOLD, PAPER, WOOD, WOOD_D, WOOD_L, CREAM, CREAM_D
+from kit.style import CREAM, GOLD, GREEN_L, PAPER, WOOD, WOOD_D, WOOD_L, lighten
 from pens import barn
 from ui_icons import flower_art, sack_small, tree_art
 
 
 sheet = Sheet("ui")
 
-# The tab hangs on the page's right: its left end meets the page flat, its right end is rounded.
-TAB = "M2 6H122Q142 6 142 26v20q0 20-20 20H2z"
+# The board: the page is a parchment sheet on the left; the tabs hang on the wood to its right.
+BOARD_W, BOARD_H = 1000, 500
+RIM = 22
+SHEET_RIGHT = 808
+
+
+@sheet.sprite("ui/shop_board", BOARD_W, BOARD_H)
+def shop_board():
+    w, h = BOARD_W, BOARD_H
+    sheet_w, sheet_h = SHEET_RIGHT - RIM, h - 2 * RIM
+    studs = [(14, 14), (w - 22, 14), (14, h - 24), (w - 22, h - 24)]
+    return doc(w, h,
+               rect(8, 12, w - 12, h - 14, "#000", rx=30, opacity=".2"),
+               outlined(rect(4, 4, w - 12, h - 14, WOOD, rx=30), w=5),
+               flat(rect(14, 8, w - 40, 6, WOOD_L, rx=3), op=0.8),
+               flat(rect(14, h - 22, w - 36, 6, WOOD_D, rx=3), op=0.7),
+               outlined(rect(RIM, RIM, sheet_w, sheet_h, PAPER, rx=16), w=4, op=0.45),
+               flat(rect(RIM + 8, RIM + 6, sheet_w - 16, 8, "#fff", rx=4), op=0.35),
+               flat(rect(RIM + 8, h - RIM - 12, sheet_w - 16, 6, "#d9c48f", rx=3), op=0.6),
+               outlined(*(circle(x, y, 5, GOLD) for x, y in studs), w=2))
+
+
+# A bookmark: its left end runs flat under the page's edge, its right end is rounded.
 ICONS = {
     0: lambda: [move(32, 56, 0.38, 0, barn())],
     1: lambda: [move(-5, -6, 1.16, 0, *sack_small())],
@@ -20,18 +41,23 @@ ICONS = {
 
 
 def tab(icon, selected):
+    # A chosen tab reaches over the sheet's edge in the sheet's own colour, so tab and page are one;
+    # the others stop short of it in wood, as if tucked behind.
+    left = 0 if selected else 14
     face, lit = (PAPER, "#fff") if selected else (WOOD, WOOD_L)
-    size = 0.92 if selected else 0.78
+    size = 0.92 if selected else 0.74
+    outline = f"M{left} 6H122Q146 6 146 30v12q0 24-24 24H{left}"
     parts = [
-        path("M2 10H124Q146 10 146 30v20q0 18-22 18H2z", "#000", opacity=".18"),
-        outlined(path(TAB, face), w=4),
-        flat(rect(14, 11, 110, 6, lit, rx=3), op=0.6),
-        g(*icon(), transform=f"translate({80 - 32 * size:g} {36 - 34 * size:g}) scale({size:g})"),
+        path(f"M{left} 10H124Q148 10 148 34v12q0 22-24 22H{left}z", "#000", opacity=".16"),
+        path(outline + "z", face),
+        outlined(path(outline, "none"), w=4),
+        flat(rect(left + 14, 11, 104 - left, 6, lit, rx=3), op=0.6),
+        g(*icon(), transform=f"translate({84 - 32 * size:g} {36 - 34 * size:g}) scale({size:g})"),
     ]
     if selected:
-        parts.append(outlined(circle(18, 36, 5, GOLD), w=2))
+        parts.append(outlined(circle(136, 36, 4, GOLD), w=2))
     else:
-        parts.append(flat(rect(2, 58, 136, 8, WOOD_D, rx=4), op=0.45))
+        parts.append(flat(rect(left, 56, 128 - left, 8, WOOD_D, rx=4), op=0.45))
     return doc(150, 72, *parts)
 
 
@@ -40,19 +66,14 @@ for _id, _icon in ICONS.items():
     sheet.add(f"ui/shoptab_{_id}_on", 150, 72, lambda i=_icon: tab(i, True))
 
 
-@sheet.sprite("ui/shop_slot", 88, 88)
-def shop_slot():
-    return doc(88, 88,
-               shadow(46, 78, 30, 6),
-               outlined(circle(44, 42, 38, WOOD_L), w=4),
-               outlined(circle(44, 42, 30, CREAM), w=2.5, op=0.35),
-               flat(path(crescent(44, 42, 30, 30, 0.16), CREAM_D, opacity=".8")),
-               light(path(crescent(44, 42, 36, 36, 0.1, (-1, -1)), "#fff"), op=0.45))
+def plate(face, rim):
+    """A rounded plate for a price or a time, lit along its top."""
+    return doc(190, 54,
+               rect(4, 8, 184, 44, "#000", rx=21, opacity=".12"),
+               outlined(rect(3, 4, 184, 44, face, rx=21), w=3),
+               flat(rect(16, 8, 158, 6, "#fff", rx=3), op=0.7),
+               flat(rect(12, 40, 166, 4, rim, rx=2), op=0.5))
 
 
-@sheet.sprite("ui/shop_pill", 150, 50)
-def shop_pill():
-    return doc(150, 50,
-               rect(6, 8, 140, 38, "#000", rx=19, opacity=".15"),
-               outlined(rect(4, 5, 140, 38, CREAM, rx=19), w=3.5),
-               flat(rect(18, 9, 110, 6, "#fff", rx=3), op=0.8))
+sheet.add("ui/shop_price", 190, 54, lambda: plate(CREAM, "#e4d2a6"))
+sheet.add("ui/shop_time", 190, 54, lambda: plate(lighten(GREEN_L, 0.55), GREEN_L))

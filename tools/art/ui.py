@@ -53,7 +53,7 @@ def ribbon_art(x, y, w, h):
 sheet.add("ui/ribbon", 420, 90, lambda: doc(420, 90, *ribbon_art(30, 8, 360, 62)))
 
 
-def panel(w, h, title=False):
+def panel(w, h):
     """A wooden frame round a parchment page; the game lays its content on the page."""
     rim = 26 if w > 600 else 20
     parts = [
@@ -68,12 +68,9 @@ def panel(w, h, title=False):
     ]
     studs = [(16, 16), (w - 24, 16), (16, h - 26), (w - 24, h - 26)]
     parts.append(outlined(*(circle(x, y, 5, GOLD) for x, y in studs), w=2))
-    if title:
-        parts.extend(ribbon_art(w / 2 - 170, 2, 340, 54))
     return doc(w, h, *parts)
 
 
-sheet.add("ui/panel_large", 960, 600, lambda: panel(960, 600, title=True))
 sheet.add("ui/panel_medium", 640, 400, lambda: panel(640, 400))
 sheet.add("ui/panel_small", 520, 220, lambda: panel(520, 220))
 
@@ -121,19 +118,6 @@ def slot():
                outlined(rect(12, 12, 124, 144, "#fff8e6", rx=12), w=2.5, op=0.35),
                flat(rect(18, 118, 112, 30, PAPER, rx=10)),
                flat(rect(18, 16, 80, 6, "#fff", rx=3), op=0.7))
-
-
-def tab(face, lit, foot=None):
-    """A shop tab; an unselected one keeps a dark foot, as if tucked behind the page."""
-    outline = "M4 72V22Q4 4 22 4h116q18 0 18 18v50z"
-    return doc(160, 72,
-               outlined(path(outline, face), w=4),
-               flat(rect(16, 9, 128, 8, lit, rx=4), op=0.55),
-               flat(rect(8, 62, 144, 10, foot), op=0.5) if foot else "")
-
-
-sheet.add("ui/tab_on", 160, 72, lambda: tab(PAPER, "#fff"))
-sheet.add("ui/tab_off", 160, 72, lambda: tab(WOOD, WOOD_L, WOOD_D))
 
 
 def bubble_path(x, y, w, h, r, tail):

@@ -20,23 +20,23 @@ public static class CatalogLoader
         }).ToArray();
         into.dataLauNam.data = Read("launam.json").Select(r => new DataLauNam.LauNam
         {
-            Id = r.Int("Id"), Name = r.Str("Name"), Icon = r.Sprite("Icon"), Icon2 = r.Sprite("Icon2"), Img = r.Sprite("Img"),
+            Id = r.Int("Id"), Name = r.Str("Name"), NameEng = r.Str("NameEng"), Icon = r.Sprite("Icon"), Icon2 = r.Sprite("Icon2"), Img = r.Sprite("Img"),
             Img2 = r.Sprite("Img2"), Img3 = r.Sprite("Img3"), Img4 = r.Sprite("Img4"), TimeCreate = r.Int("TimeCreate"),
             Level = r.Int("Level"), Obj = r.Template(), Coin = r.Int("Coin"), Exp = r.Int("Exp"),
         }).ToArray();
         into.dataChuong.data = Read("chuong.json").Select(r => new DataChuong.Chuong
         {
-            Id = r.Int("Id"), Name = r.Str("Name"), Icon = r.Sprite("Icon"), Coin = r.Int("Coin"), Level = r.Int("Level"),
+            Id = r.Int("Id"), Name = r.Str("Name"), NameEng = r.Str("NameEng"), Icon = r.Sprite("Icon"), Coin = r.Int("Coin"), Level = r.Int("Level"),
             Obj = r.Template(), Img = r.Sprite("Img"),
         }).ToArray();
         into.dataThucAn.data = Read("thucan.json").Select(r => new DataThucAn.ThucAn
         {
-            Id = r.Int("Id"), Name = r.Str("Name"), Icon = r.Sprite("Icon"), Coin = r.Int("Coin"), Level = r.Int("Level"),
+            Id = r.Int("Id"), Name = r.Str("Name"), NameEng = r.Str("NameEng"), Icon = r.Sprite("Icon"), Coin = r.Int("Coin"), Level = r.Int("Level"),
             Obj = r.Template(), Img = r.Sprite("Img"),
         }).ToArray();
         into.dataTrangTri.data = Read("trangtri.json").Select(r => new DataTrangTri.TrangTri
         {
-            Id = r.Int("Id"), Name = r.Str("Name"), Icon = r.Sprite("Icon"), Image = r.Sprite("Image"), Coin = r.Int("Coin"),
+            Id = r.Int("Id"), Name = r.Str("Name"), NameEng = r.Str("NameEng"), Icon = r.Sprite("Icon"), Image = r.Sprite("Image"), Coin = r.Int("Coin"),
             Level = r.Int("Level"), Obj = r.Template(),
         }).ToArray();
         into.dataVatNuoi.data = Read("vatnuoi.json").Select(r => new DataVatNuoi.VatNuoi

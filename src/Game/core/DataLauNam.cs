@@ -15,6 +15,8 @@ public sealed class DataLauNam
         public int Id;
         /// <summary>Display name, last part of a tree's name.</summary>
         public string Name;
+        /// <summary>English display name, shown in the shop to English players; empty when the catalog gives none.</summary>
+        public string NameEng;
         /// <summary>Shop and level-up icon.</summary>
         public Sprite? Icon;
         /// <summary>A second icon.</summary>

@@ -15,6 +15,8 @@ public sealed class DataThucAn
         public int Id;
         /// <summary>Display name.</summary>
         public string Name;
+        /// <summary>English display name, shown in the shop to English players; empty when the catalog gives none.</summary>
+        public string NameEng;
         /// <summary>Shop icon.</summary>
         public Sprite? Icon;
         /// <summary>Price.</summary>

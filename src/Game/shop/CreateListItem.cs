@@ -72,7 +72,7 @@ public sealed class CreateListItem : Behaviour
         for (var k = 0; k < records.Length; k++)
         {
             var r = records[k];
-            var entry = Entry(ListChuong, k, RowStep, r.Name, r.Icon, new Fill(r.Name, r.Id, r.Img, r.Obj, r.Level, r.Coin, 0));
+            var entry = Entry(ListChuong, k, RowStep, r.Name, r.Icon, new Fill(r.Name, r.NameEng, r.Id, r.Img, r.Obj, r.Level, r.Coin, 0));
             if (k == 0 && entry != null && Prefs.IsStage(TutorialStage.OpenShop)) ShopHand.Put(Engine, entry, ShopHand.OnButton);
         }
     }
@@ -84,7 +84,7 @@ public sealed class CreateListItem : Behaviour
         for (var k = 0; k < records.Length; k++)
         {
             var r = records[k];
-            Entry(ListThucAn, k, RowStep, r.Name, r.Icon, new Fill(r.Name, r.Id, r.Img, r.Obj, r.Level, r.Coin, 0));
+            Entry(ListThucAn, k, RowStep, r.Name, r.Icon, new Fill(r.Name, r.NameEng, r.Id, r.Img, r.Obj, r.Level, r.Coin, 0));
         }
     }
 
@@ -95,7 +95,7 @@ public sealed class CreateListItem : Behaviour
         for (var k = 0; k < Math.Min(TreesShown, records.Length); k++)
         {
             var r = records[k];
-            Entry(ListLauNam, k, CardStep, Id(r.Id), r.Icon, new Fill(r.Name, r.Id, r.Img, r.Obj, r.Level, r.Coin, r.TimeCreate));
+            Entry(ListLauNam, k, CardStep, Id(r.Id), r.Icon, new Fill(r.Name, r.NameEng, r.Id, r.Img, r.Obj, r.Level, r.Coin, r.TimeCreate));
         }
     }
 
@@ -106,7 +106,7 @@ public sealed class CreateListItem : Behaviour
         for (var k = 0; k < records.Length; k++)
         {
             var r = records[k];
-            Entry(ListTrangTri, k, CardStep, Id(r.Id), r.Icon, new Fill(r.Name, r.Id, r.Image, r.Obj, r.Level, r.Coin, 0));
+            Entry(ListTrangTri, k, CardStep, Id(r.Id), r.Icon, new Fill(r.Name, r.NameEng, r.Id, r.Image, r.Obj, r.Level, r.Coin, 0));
         }
     }
 
@@ -130,7 +130,7 @@ public sealed class CreateListItem : Behaviour
         TrangTri?.SetActive(false);
     }
 
-    private readonly record struct Fill(string Name, int Id, Sprite? Img, SceneObject? Obj, int Level, int Coin, int Time);
+    private readonly record struct Fill(string Name, string? NameEng, int Id, Sprite? Img, SceneObject? Obj, int Level, int Coin, int Time);
 
     private static string Id(int id) => id.ToString(CultureInfo.InvariantCulture);
 
@@ -154,6 +154,11 @@ public sealed class CreateListItem : Behaviour
             rect.Pivot = new Vector2(0.5f, 0f);
             // Rows fill their page's spacing, so the short pens rows and the tall tree cards both sit snugly.
             rect.SizeDelta = new Vector2(rect.SizeDelta.X, spacing - ShopEntry.Gap);
+        }
+        if (entry.GetComponentInChildren<EntryName>(includeHidden: true) is { } shown)
+        {
+            shown.Vietnamese = f.Name;
+            shown.English = f.NameEng ?? "";
         }
         if (entry.GetChild(ShopEntry.Entry).GetComponent<Description>() is { } des)
         {
