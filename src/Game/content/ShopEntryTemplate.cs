@@ -24,6 +24,7 @@ internal static class ShopEntryTemplate
     private static readonly Color Tile = Color.FromHex("#f3e3bf");
     private static readonly Color LevelInk = Color.FromHex("#b83a28");
     private static readonly Color Clear = new(1f, 1f, 1f, 0f);
+    private static readonly Color YieldInk = Color.FromHex("#7a5a3a");
 
     private const float Short = CreateListItem.RowStep - ShopEntry.Gap;
     private const float Tall = CreateListItem.CardStep - ShopEntry.Gap;
@@ -68,6 +69,17 @@ internal static class ShopEntryTemplate
         return entry;
     }
 
+    // Under a tree card's name, what one harvest pays; hidden on the other cards, and too low for a short row.
+    private static void YieldOf(SceneObject face, Runtime rt)
+    {
+        var line = Ui.Element(face, "Yield", Ui.TopLeft, new Vector2(140 + 150, 3 - (Tall - TallName) - 44), new Vector2(300, 40));
+        Ui.Picture(line, "Coin", rt.Sprites.Get("ui/coin"), Ui.Left, new Vector2(16, 0), new Vector2(32, 32), blocks: false);
+        Ui.Label(line, "Coins", "", Ui.Left, new Vector2(36 + 45, 0), new Vector2(90, 36), 26f, YieldInk, TextAlign.Left);
+        Ui.Picture(line, "Star", rt.Sprites.Get("ui/star"), Ui.Left, new Vector2(128, 0), new Vector2(32, 32), blocks: false);
+        Ui.Label(line, "Exp", "", Ui.Left, new Vector2(148 + 45, 0), new Vector2(90, 36), 26f, YieldInk, TextAlign.Left);
+        line.SetActive(false);
+    }
+
     // A part of the plate, x from the card's right edge and a little up or down from the plate's middle.
     private static void OnPlate(SceneObject part, float x, float up) =>
         Rise(part, x, Short / 2 + up, TallPlate + up, Short, Tall);
@@ -101,6 +113,7 @@ internal static class ShopEntryTemplate
         var name = Ui.Label(face, "Name", "", Ui.Left, Vector2.Zero, new Vector2(360, 46), 30f, Palette.Ink, TextAlign.Left);
         name.GameObject.AddComponent<EntryName>();
         Rise(name.GameObject, 140 + 180, Short / 2 - below, TallName - below, Short - FaceInset, Tall - FaceInset);
+        YieldOf(face, rt);
         var plate = Ui.Picture(face, "Plate", rt.Sprites.Get("ui/shop_price"), BottomRight, Vector2.Zero, PlateSize, blocks: false);
         Rise(plate, -PlateRight + 3 - PlateSize.X / 2, Short / 2 - below, TallPlate - below, Short - FaceInset, Tall - FaceInset);
     }

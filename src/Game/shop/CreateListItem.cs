@@ -95,7 +95,8 @@ public sealed class CreateListItem : Behaviour
         for (var k = 0; k < Math.Min(TreesShown, records.Length); k++)
         {
             var r = records[k];
-            Entry(ListLauNam, k, CardStep, Id(r.Id), r.Icon, new Fill(r.Name, r.NameEng, r.Id, r.Img, r.Obj, r.Level, r.Coin, r.TimeCreate));
+            var entry = Entry(ListLauNam, k, CardStep, Id(r.Id), r.Icon, new Fill(r.Name, r.NameEng, r.Id, r.Img, r.Obj, r.Level, r.Coin, r.TimeCreate));
+            ShowYield(entry, r.Coin, r.Exp);
         }
     }
 
@@ -133,6 +134,15 @@ public sealed class CreateListItem : Behaviour
     private readonly record struct Fill(string Name, string? NameEng, int Id, Sprite? Img, SceneObject? Obj, int Level, int Coin, int Time);
 
     private static string Id(int id) => id.ToString(CultureInfo.InvariantCulture);
+
+    // A tree costs nothing, so its card says what one harvest pays instead: coins and experience.
+    private static void ShowYield(SceneObject? entry, int coin, int exp)
+    {
+        if (entry?.FindChild(ShopEntry.Yield) is not { } line) return;
+        line.SetActive(true);
+        if (line.GetChild(ShopEntry.YieldCoin).GetComponent<Text>() is { } coins) coins.Value = "+" + Id(coin);
+        if (line.GetChild(ShopEntry.YieldExp).GetComponent<Text>() is { } points) points.Value = "+" + Id(exp);
+    }
 
     private SceneObject? Entry(SceneObject? holder, int k, float spacing, string name, Sprite? icon, Fill f)
     {
