@@ -13,60 +13,84 @@ internal static class CropTemplates
     // A crop stands at (0, 0.12) on its plot; the plot's cell centre is at (0.4, −0.1) from the plot.
     private static readonly Vector3 PictureAt = new(0.4f, 0.08f, 0f);
 
-    /// <summary>The crop: time panel, picture, reward canvas and tutorial pointer, in that child order.</summary>
+    /// <summary>
+    /// The crop: time panel, picture, reward canvas and tutorial pointer, in that child order. The panel,
+    /// the canvas and the pointer are seldom shown, so a crop carries them as hidden, empty holders that
+    /// <see cref="NongsanScript"/> fills the first time it shows one: a farm of thousands of crops then
+    /// builds five objects a crop instead of nineteen.
+    /// </summary>
     public static SceneObject Crop(Runtime rt)
     {
-        var s = rt.Sprites;
         var crop = new SceneObject("crop");
         // Presses reach the crop through its own contact world, so the tile grid's ray still sees the plot under it.
         // It covers its plot's cell and no more: a press anywhere on a planted plot reaches the crop, and a tap
         // on the free cell above still reaches the ground.
         crop.AddComponent(new BoxCollider { World = ContactWorld.World2D, IsTrigger = false, Size = new Vector2(0.76f, 0.85f), Offset = new Vector2(0.4f, -0.22f) });
-        var script = crop.AddComponent<NongsanScript>();
+        crop.AddComponent<NongsanScript>();
 
-        var panel = TimePanel(rt);
-        panel.LocalPosition = PictureAt + new Vector3(0f, 0.72f, 0f);
-        panel.SetParent(crop, worldPositionStays: false);
+        Hidden(TimePanelHolder(), crop, PictureAt + new Vector3(0f, 0.72f, 0f));
 
         var picture = new SceneObject("Picture") { LocalPosition = PictureAt, LocalScale = new Vector3(1.2f, 1.2f, 1f) };
         picture.AddComponent(new SpriteRenderer { SortingOrder = 5 });
         picture.SetParent(crop, worldPositionStays: false);
 
-        var reward = RewardCanvas(rt, out var coin, out var exp);
-        reward.LocalPosition = PictureAt + new Vector3(0f, 0.6f, 0f);
-        reward.SetParent(crop, worldPositionStays: false);
-        script.CoinText = coin;
-        script.StartText = exp;
-
-        var pointer = new SceneObject("hand") { LocalPosition = PictureAt + new Vector3(0.35f, 0.55f, 0f) };
-        PointerParts.Hand(rt, Vector3.Zero, 70).SetParent(pointer, worldPositionStays: false);
-        PointerParts.Caption(PointerRole.Crop, new Vector3(-0.35f, 0.75f, 0f)).SetParent(pointer, worldPositionStays: false);
-        pointer.SetParent(crop, worldPositionStays: false);
+        Hidden(RewardHolder(), crop, PictureAt + new Vector3(0f, 0.6f, 0f));
+        Hidden(new SceneObject("hand"), crop, PictureAt + new Vector3(0.35f, 0.55f, 0f));
         return crop;
+    }
+
+    private static void Hidden(SceneObject holder, SceneObject crop, Vector3 at)
+    {
+        holder.LocalPosition = at;
+        holder.SetActive(false);
+        holder.SetParent(crop, worldPositionStays: false);
+    }
+
+    /// <summary>Builds a crop's tutorial pointer into its empty holder: the hand, then its caption.</summary>
+    public static void FillPointer(Runtime rt, SceneObject holder)
+    {
+        PointerParts.Hand(rt, Vector3.Zero, 70).SetParent(holder, worldPositionStays: false);
+        PointerParts.Caption(PointerRole.Crop, new Vector3(-0.35f, 0.75f, 0f)).SetParent(holder, worldPositionStays: false);
     }
 
     /// <summary>A remaining-time panel: a bubble (child 0) holding a clock and the time label (its second child).</summary>
     public static SceneObject TimePanel(Runtime rt)
     {
+        var panel = TimePanelHolder();
+        FillTimePanel(rt, panel);
+        return panel;
+    }
+
+    private static SceneObject TimePanelHolder() => Ui.WorldCanvas("TimeObj", new Vector2(170, 60), 65, pixelsPerUnit: 96f);
+
+    /// <summary>Builds a time panel's bubble, clock and label into its empty canvas.</summary>
+    public static void FillTimePanel(Runtime rt, SceneObject panel)
+    {
         var s = rt.Sprites;
-        var panel = Ui.WorldCanvas("TimeObj", new Vector2(170, 60), 65, pixelsPerUnit: 96f);
         var bubble = Ui.Picture(panel, "Panel", s.Get("ui/time_panel"), Ui.Center, Vector2.Zero, new Vector2(170, 60), blocks: false);
         bubble.GetComponent<Image>()!.Fill = ImageFill.Simple;
         Ui.Picture(bubble, "Clock", s.Get("ui/clock"), new Vector2(0f, 0.5f), new Vector2(28, 3), new Vector2(36, 36), blocks: false);
         Ui.Label(bubble, "Text", "", Ui.Center, new Vector2(16, 3), new Vector2(120, 44), 32f, Palette.Ink);
-        return panel;
     }
 
     /// <summary>A reward canvas: child 0, its child 0, then the coin and experience labels.</summary>
     public static SceneObject RewardCanvas(Runtime rt, out Text coin, out Text exp)
     {
-        var canvas = Ui.WorldCanvas("CanvasCoinExp", new Vector2(220, 110), 75, pixelsPerUnit: 96f);
+        var canvas = RewardHolder();
+        (coin, exp) = FillReward(rt, canvas);
+        return canvas;
+    }
+
+    private static SceneObject RewardHolder() => Ui.WorldCanvas("CanvasCoinExp", new Vector2(220, 110), 75, pixelsPerUnit: 96f);
+
+    /// <summary>Builds a reward canvas's flight and labels into its empty canvas; returns the coin and experience labels.</summary>
+    public static (Text Coin, Text Exp) FillReward(Runtime rt, SceneObject canvas)
+    {
         canvas.AddComponent<MoveCoinExp>();
         var row = Ui.Element(canvas, "Row", Ui.Center, Vector2.Zero, new Vector2(220, 110));
         var labels = Ui.Element(row, "Labels", Ui.Center, Vector2.Zero, new Vector2(220, 110));
-        coin = RewardLabel(rt, labels, "Coin", "ui/coin", new Vector2(0, 24), Palette.Gold);
-        exp = RewardLabel(rt, labels, "Star", "ui/star", new Vector2(0, -24), Palette.Cream);
-        return canvas;
+        return (RewardLabel(rt, labels, "Coin", "ui/coin", new Vector2(0, 24), Palette.Gold),
+            RewardLabel(rt, labels, "Star", "ui/star", new Vector2(0, -24), Palette.Cream));
     }
 
     private static Text RewardLabel(Runtime rt, SceneObject parent, string name, string icon, Vector2 at, Color color)

@@ -4,6 +4,7 @@ using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.Storage;
 using DongXanh.Engine.UI;
+using DongXanh.Game.Content;
 using DongXanh.Game.Core;
 using DongXanh.Game.Save;
 using DongXanh.Game.Feedback;
@@ -38,17 +39,17 @@ public sealed class NongsanScript : Behaviour
     public DataNongsan.NongSan nongsan;
     /// <summary>Renderer of the picture.</summary>
     public SpriteRenderer? thisSprite;
-    /// <summary>Remaining-time panel (child 0).</summary>
+    /// <summary>Remaining-time panel (child 0), filled when first shown.</summary>
     public SceneObject? ObjThoiGian;
     /// <summary>Picture object (child 1).</summary>
     public SceneObject? ObjNongSan;
-    /// <summary>Reward canvas (child 2).</summary>
+    /// <summary>Reward canvas (child 2), filled at the harvest.</summary>
     public SceneObject? CanvasCoinExp;
     /// <summary>Label of the coin payout.</summary>
     public Text? CoinText;
     /// <summary>Label of the experience payout.</summary>
     public Text? StartText;
-    /// <summary>Tutorial pointer (child 3).</summary>
+    /// <summary>Tutorial pointer (child 3), filled when first shown.</summary>
     public SceneObject? hand;
 
     /// <summary>Registry index taken in the save, or −1 before registration.</summary>
@@ -78,9 +79,6 @@ public sealed class NongsanScript : Behaviour
         ObjNongSan = GameObject.GetChild(CropTemplate.Picture);
         CanvasCoinExp = GameObject.GetChild(CropTemplate.Reward);
         hand = GameObject.GetChild(CropTemplate.Pointer);
-        hand.SetActive(false);
-        ObjThoiGian.SetActive(false);
-        CanvasCoinExp.SetActive(false);
         intClick = 0;
         grow = true;
         thisSprite = ObjNongSan.GetComponent<SpriteRenderer>();
@@ -154,6 +152,7 @@ public sealed class NongsanScript : Behaviour
             grow = false;
             if (Prefs.IsStage(TutorialStage.CropGrowing) && hand is { IsDestroyed: false })
             {
+                if (hand.ChildCount == 0) CropTemplates.FillPointer(Engine, hand);
                 hand.SetActive(true);
                 Prefs.SetStage(TutorialStage.Harvest);
             }
@@ -171,7 +170,8 @@ public sealed class NongsanScript : Behaviour
                 if (plot.ChildCount > PlotTemplate.Occupant && plot.GetChild(PlotTemplate.Occupant) is { ChildCount: > CropTemplate.TimePanel } other
                     && other.GetChild(CropTemplate.TimePanel).ActiveSelf)
                     other.GetChild(CropTemplate.TimePanel).SetActive(false);
-            ObjThoiGian!.SetActive(true);
+            if (ObjThoiGian!.ChildCount == 0) CropTemplates.FillTimePanel(Engine, ObjThoiGian);
+            ObjThoiGian.SetActive(true);
             GameController.Game_Controller?.ShowTime(ObjThoiGian, TimeCreate);
             StartCoroutine(HienThiThoiGianConLai(3f));
             return;
@@ -220,6 +220,7 @@ public sealed class NongsanScript : Behaviour
         gc?.SetKinhNghiem(nongsan.Exp);
         gc?.SetVang(nongsan.Coin);
         if (CanvasCoinExp == null) return;
+        if (CanvasCoinExp.ChildCount == 0) (CoinText, StartText) = CropTemplates.FillReward(Engine, CanvasCoinExp);
         CanvasCoinExp.SetActive(true);
         CanvasCoinExp.SetParent(null);
         if (CoinText != null) CoinText.Value = nongsan.Coin.ToString(CultureInfo.InvariantCulture);
