@@ -13,16 +13,32 @@ namespace DongXanh.Desktop.Rendering;
 /// </summary>
 internal sealed class UiPass(Painter painter, TextPainter text)
 {
+    private readonly List<(SceneObject Element, ButtonLook Look)> _onTop = [];
+
     /// <summary>A screen canvas, over the whole window.</summary>
     public void DrawScreenCanvas(Canvas canvas, Camera? camera, Vector2 screen) =>
-        DrawTree(canvas.GameObject, CanvasProjection.ForScreen(screen), camera, screen, ButtonLook.Plain);
+        DrawCanvas(canvas, CanvasProjection.ForScreen(screen), camera, screen);
 
     /// <summary>A world canvas, hung at its root's world position.</summary>
     public void DrawWorldCanvas(Canvas canvas, Camera camera, Vector2 screen) =>
-        DrawTree(canvas.GameObject, CanvasProjection.ForWorld(canvas, camera, screen), camera, screen, ButtonLook.Plain);
+        DrawCanvas(canvas, CanvasProjection.ForWorld(canvas, camera, screen), camera, screen);
 
-    private void DrawTree(SceneObject o, in CanvasProjection projection, Camera? camera, Vector2 screen, ButtonLook look)
+    // Elements marked to draw on top wait until the rest of the canvas is drawn, in the order met.
+    private void DrawCanvas(Canvas canvas, in CanvasProjection projection, Camera? camera, Vector2 screen)
     {
+        _onTop.Clear();
+        DrawTree(canvas.GameObject, projection, camera, screen, ButtonLook.Plain);
+        for (var i = 0; i < _onTop.Count; i++) DrawTree(_onTop[i].Element, projection, camera, screen, _onTop[i].Look, deferred: true);
+        _onTop.Clear();
+    }
+
+    private void DrawTree(SceneObject o, in CanvasProjection projection, Camera? camera, Vector2 screen, ButtonLook look, bool deferred = false)
+    {
+        if (!deferred && o.GetComponent<DrawOnTop>() != null)
+        {
+            _onTop.Add((o, look));
+            return;
+        }
         look = look.Under(o.GetComponent<Button>());
         ScreenRect? clip = null;
         if (o.Rect != null)

@@ -55,6 +55,8 @@ internal static class HudBuilder
 
         // The hand is a holder with the picture inside, so a copy can be aimed at its target on its own.
         gc.HandOnShop = Ui.Element(hud, "HandOnShop", Ui.BottomRight, new Vector2(-150, 170), new Vector2(96, 96));
+        // Copies of the hand land on entries and tabs; the rows and tabs after them must not cover it.
+        gc.HandOnShop.AddComponent<DrawOnTop>();
         Ui.Picture(gc.HandOnShop, ShopHand.Picture, s.Get("ui/hand"), Ui.Center, Vector2.Zero, new Vector2(96, 96), blocks: false);
         // The shop button sits in the corner: the words go to the hand's left, inside the window.
         PointerParts.UiCaption(gc.HandOnShop, PointerRole.Shop, -120f);

@@ -73,7 +73,7 @@ public sealed class CreateListItem : Behaviour
         {
             var r = records[k];
             var entry = Entry(ListChuong, k, RowStep, r.Name, r.Icon, new Fill(r.Name, r.NameEng, r.Id, r.Img, r.Obj, r.Level, r.Coin, 0));
-            if (k == 0 && entry != null && Prefs.IsStage(TutorialStage.OpenShop)) ShopHand.Put(Engine, entry, ShopHand.OnButton);
+            if (k == 0 && entry != null && Prefs.IsStage(TutorialStage.OpenShop)) ShopHand.Put(Engine, entry, ShopHand.OnButton, entry);
         }
     }
 

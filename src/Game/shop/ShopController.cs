@@ -67,7 +67,7 @@ public sealed class ShopController : Behaviour
     private void PointAtFeedTab()
     {
         if (!Prefs.IsStage(TutorialStage.ShopOpening) || LstBtn.Count < 2) return;
-        ShopHand.Put(Engine, LstBtn[1], ShopHand.OnButton);
+        ShopHand.Put(Engine, LstBtn[1], ShopHand.OnButton, LstBtn[1]);
         Prefs.SetStage(TutorialStage.FeedTab);
     }
 }

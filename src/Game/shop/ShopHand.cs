@@ -14,6 +14,12 @@ public static class ShopHand
     /// <summary>Where the hand stands on the shop panel while the feed is picked.</summary>
     public static readonly Vector3 OnPanel = new(-345f, 52f, 0f);
 
+    /// <summary>
+    /// From the fingertip to the picture's centre, in canvas pixels (y down): the hand points down and to
+    /// the left, so it stands above and to the right of what it points at.
+    /// </summary>
+    public static readonly Vector2 TipToCentre = new(33f, -23f);
+
     /// <summary>The hand's picture, the first child of the hand.</summary>
     public const string Picture = "Picture";
 
@@ -32,21 +38,21 @@ public static class ShopHand
         // the tab before (later siblings draw over earlier ones).
         if (copy.FindChild(Feedback.PointerCaption.Holder) is { Rect: { } words } caption)
         {
-            var onEntry = parent.Tag == Tags.ShopEntry || aimAt != null;
-            words.Anchor(new Vector2(0.5f, onEntry ? 0f : 1f));
-            caption.LocalPosition = new Vector3(0f, onEntry ? -30f : 26f, 0f);
+            var onTab = (aimAt ?? parent).GetComponent<BtnScript>() != null;
+            words.Anchor(new Vector2(0.5f, onTab ? 1f : 0f));
+            caption.LocalPosition = new Vector3(0f, onTab ? 26f : -30f, 0f);
         }
         copy.SetActive(true);
         if (aimAt != null) Aim(rt, copy, aimAt);
         return copy;
     }
 
-    // Moves the copy's parts by the distance from the copy to where a hand on the target would stand.
+    // Moves the copy's parts so the fingertip rests on the middle of the target.
     private static void Aim(Runtime rt, SceneObject copy, SceneObject target)
     {
         var k = rt.ScreenSize.Y / Canvas.ReferenceResolution.Y;
         var from = UiLayout.ScreenRectOf(copy).Center;
-        var to = UiLayout.ScreenRectOf(target).Center + new Vector2(OnButton.X, -OnButton.Y) * k;
+        var to = UiLayout.ScreenRectOf(target).Center + TipToCentre * k;
         var shift = new Vector3((to.X - from.X) / k, (from.Y - to.Y) / k, 0f);
         foreach (var part in copy.Children) part.LocalPosition += shift;
     }

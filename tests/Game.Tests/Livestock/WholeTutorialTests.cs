@@ -59,7 +59,10 @@ public sealed class WholeTutorialTests
         game.Click(game.Get("BtnShop"));
         Assert.Equal(TutorialStage.PickPen, Stage(game));
         OneHand(game);
-        game.Click(game.Get("ListChuong").GetChild(0));
+        var pen = game.Get("ListChuong").GetChild(0);
+        // The fingertip rests on the first pen, not on the row below it.
+        Assert.True(Engine.UI.UiLayout.ScreenRectOf(pen).Contains(Engine.UI.UiLayout.ScreenRectOf(Hands(game)[0]).Center - ShopHand.TipToCentre));
+        game.Click(pen);
         Assert.Equal(TutorialStage.PlacePen, Stage(game));
         OneHand(game);
         game.TapCell(TileScript.TutorialPenCell.X, TileScript.TutorialPenCell.Y);
@@ -79,7 +82,8 @@ public sealed class WholeTutorialTests
         Assert.Equal(TutorialStage.PickFeed, Stage(game));
         OneHand(game);
         var feed = game.Get("ListThucAn").GetChild(0);
-        Assert.True(Engine.UI.UiLayout.ScreenRectOf(feed).Contains(Engine.UI.UiLayout.ScreenRectOf(Hands(game)[0]).Center - new Vector2(49f, 43f)));
+        // The fingertip rests on the first feed.
+        Assert.True(Engine.UI.UiLayout.ScreenRectOf(feed).Contains(Engine.UI.UiLayout.ScreenRectOf(Hands(game)[0]).Center - ShopHand.TipToCentre));
         game.Click(game.Get("ListThucAn").GetChild(0));
         Assert.Equal(TutorialStage.FeedAnimals, Stage(game));
         Assert.False(Shop.ActiveSelf);
