@@ -6,6 +6,7 @@ namespace DongXanh.Engine;
 public sealed partial class Runtime
 {
     private readonly List<SceneObject> _objects = [];
+    private readonly NameIndex _names = new();
     private readonly List<Behaviour> _behaviours = [];
     // The behaviours with an Update or a FixedUpdate of their own, in the order of the full list.
     private readonly HandlerList _updaters;
@@ -84,9 +85,15 @@ public sealed partial class Runtime
     /// <summary>The first shown object with the name, in creation order, or null.</summary>
     public SceneObject? Find(string name)
     {
-        foreach (var o in _objects)
-            if (o.Name == name && !o.IsDestroyed && o.ActiveInHierarchy) return o;
-        return null;
+        // The first in the runtime's order, as a walk over every object would find it.
+        var named = _names.Named(name);
+        SceneObject? found = null;
+        for (var i = 0; i < named.Count; i++)
+        {
+            var o = named[i];
+            if (!o.IsDestroyed && o.ActiveInHierarchy && (found == null || o.LiveOrder < found.LiveOrder)) found = o;
+        }
+        return found;
     }
 
     /// <summary>The first shown object with the tag, or null.</summary>
@@ -157,6 +164,7 @@ public sealed partial class Runtime
                 o.SceneName = scene;
                 o.KeepAlive = o.Parent?.KeepAlive ?? false;
                 _objects.Add(o);
+                _names.Add(o);
                 components.Clear();
                 components.AddRange(o.Components);
                 foreach (var c in components) OnComponentAdded(c);
@@ -165,6 +173,8 @@ public sealed partial class Runtime
             for (var i = children.Count - 1; i >= 0; i--) pending.Push(children[i]);
         }
     }
+
+    internal void Renamed(SceneObject o, string old) => _names.Renamed(o, old);
 
     internal void OnComponentAdded(Component c)
     {
@@ -319,7 +329,11 @@ public sealed partial class Runtime
         var tree = _spareTree ?? [];
         _spareTree = null;
         Collect(target, tree);
-        foreach (var o in tree) o.IsDestroyed = true;
+        foreach (var o in tree)
+        {
+            if (o.LiveOrder != 0 && !o.IsDestroyed) _names.Destroyed(o);
+            o.IsDestroyed = true;
+        }
         foreach (var o in tree)
         {
             var components = o.Components;
@@ -355,6 +369,7 @@ public sealed partial class Runtime
         _dirty = false;
         BehavioursChanged();
         _objects.RemoveAll(static o => o.IsDestroyed);
+        _names.Prune();
         _behaviours.RemoveAll(IsGone);
         _updaters.RemoveAll(IsGone);
         _fixedUpdaters.RemoveAll(IsGone);

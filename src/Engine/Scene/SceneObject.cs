@@ -9,6 +9,7 @@ public sealed partial class SceneObject
     private static long s_nextId;
     private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];
+    private string _name = "";
     private bool _activeSelf = true;
     private bool _activeInHierarchy = true;
 
@@ -23,7 +24,19 @@ public sealed partial class SceneObject
     public long Id { get; private set; }
 
     /// <summary>The object's name.</summary>
-    public string Name { get; set; }
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            var old = _name;
+            _name = value;
+            if (LiveOrder != 0 && !IsDestroyed && !string.Equals(old, value, StringComparison.Ordinal)) Runtime?.Renamed(this, old);
+        }
+    }
+
+    /// <summary>Place in the runtime's order of live objects (0 until live), which is the order finds go by.</summary>
+    internal long LiveOrder { get; set; }
 
     /// <summary>The object's tag; "Untagged" by default.</summary>
     public string Tag { get; set; } = "Untagged";
