@@ -83,18 +83,7 @@ public sealed partial class Runtime
     }
 
     /// <summary>The first shown object with the name, in creation order, or null.</summary>
-    public SceneObject? Find(string name)
-    {
-        // The first in the runtime's order, as a walk over every object would find it.
-        var named = _names.Named(name);
-        SceneObject? found = null;
-        for (var i = 0; i < named.Count; i++)
-        {
-            var o = named[i];
-            if (!o.IsDestroyed && o.ActiveInHierarchy && (found == null || o.LiveOrder < found.LiveOrder)) found = o;
-        }
-        return found;
-    }
+    public SceneObject? Find(string name) => _names.First(name);
 
     /// <summary>The first shown object with the tag, or null.</summary>
     public SceneObject? FindWithTag(string tag)
