@@ -41,22 +41,7 @@ internal sealed class PrefsTable : IDisposable
     }
 
     /// <summary>Reads every well-formed row; rows whose type and value disagree are left out, as if missing.</summary>
-    public Dictionary<string, object> LoadAll()
-    {
-        var values = new Dictionary<string, object>(StringComparer.Ordinal);
-        using var select = _connection.CreateCommand();
-        select.CommandText = "SELECT key, type, value FROM prefs";
-        using var reader = select.ExecuteReader();
-        while (reader.Read())
-        {
-            if (reader.GetValue(0) is string key && ToValue(reader.GetValue(1), reader.GetValue(2)) is { } value)
-            {
-                values[key] = value;
-            }
-        }
-
-        return values;
-    }
+    public Dictionary<string, object> LoadAll() => RawRows.ReadAll(_connection);
 
     public SqliteTransaction BeginTransaction()
     {

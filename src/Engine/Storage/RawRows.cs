@@ -1,0 +1,59 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace DongXanh.Engine.Storage;
+
+/// <summary>
+/// Reads the whole prefs table through SQLite's own statement, column by column: a farm's tens of
+/// thousands of rows at launch then cost no boxed cell, no type string and no reader layer per row.
+/// A row is kept exactly when <see cref="PrefsTable.ToValue"/> would keep it.
+/// </summary>
+internal static class RawRows
+{
+    private static ReadOnlySpan<byte> Int => "int"u8;
+    private static ReadOnlySpan<byte> Float => "float"u8;
+    private static ReadOnlySpan<byte> Text => "string"u8;
+
+    public static Dictionary<string, object> ReadAll(SqliteConnection connection)
+    {
+        var db = connection.Handle ?? throw new InvalidOperationException("the save is not open");
+        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        var rc = raw.sqlite3_prepare_v2(db, "SELECT key, type, value FROM prefs", out var select);
+        SqliteException.ThrowExceptionForRC(rc, db);
+        using (select)
+        {
+            while ((rc = raw.sqlite3_step(select)) == raw.SQLITE_ROW)
+            {
+                if (raw.sqlite3_column_type(select, 0) != raw.SQLITE_TEXT) continue;
+                if (Value(select) is { } value) values[raw.sqlite3_column_text(select, 0).utf8_to_string()] = value;
+            }
+            if (rc != raw.SQLITE_DONE) SqliteException.ThrowExceptionForRC(rc, db);
+        }
+        return values;
+    }
+
+    // A hand-edited row may hold anything; only what the type column promises is believed.
+    private static object? Value(sqlite3_stmt row)
+    {
+        if (raw.sqlite3_column_type(row, 1) != raw.SQLITE_TEXT) return null;
+        var type = raw.sqlite3_column_blob(row, 1);
+        var stored = raw.sqlite3_column_type(row, 2);
+        if (type.SequenceEqual(Int))
+        {
+            if (stored != raw.SQLITE_INTEGER) return null;
+            var l = raw.sqlite3_column_int64(row, 2);
+            return l is >= int.MinValue and <= int.MaxValue ? (int)l : null;
+        }
+        if (type.SequenceEqual(Float))
+        {
+            return stored switch
+            {
+                raw.SQLITE_FLOAT => (float)raw.sqlite3_column_double(row, 2),
+                raw.SQLITE_INTEGER => (float)raw.sqlite3_column_int64(row, 2),
+                raw.SQLITE_NULL => float.NaN,
+                _ => null,
+            };
+        }
+        return type.SequenceEqual(Text) && stored == raw.SQLITE_TEXT ? raw.sqlite3_column_text(row, 2).utf8_to_string() : null;
+    }
+}
