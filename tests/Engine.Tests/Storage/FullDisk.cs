@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace DongXanh.Engine.Tests.Storage;
 
 /// <summary>
@@ -15,33 +13,17 @@ internal static class FullDisk
 
     public static void Mount(string dir)
     {
-        if (!Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", dir)) throw new InvalidOperationException($"cannot mount a small disk on {dir}");
+        if (!SystemTool.Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", dir)) throw new InvalidOperationException($"cannot mount a small disk on {dir}");
     }
 
-    public static void Unmount(string dir) => Run("umount", dir);
-
-    private static bool Run(string program, params string[] args)
-    {
-        if (!OperatingSystem.IsLinux()) return false;
-        try
-        {
-            using var process = Process.Start(new ProcessStartInfo(program, args) { RedirectStandardError = true, UseShellExecute = false })!;
-            process.WaitForExit();
-            return process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
-    }
+    public static void Unmount(string dir) => SystemTool.Run("umount", dir);
 
     private static bool Probe()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "dongxanh-probe-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
+        var dir = SystemTool.ScratchFolder();
         try
         {
-            if (!Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", dir)) return false;
+            if (!SystemTool.Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", dir)) return false;
             Unmount(dir);
             return true;
         }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace DongXanh.Engine.Tests.Storage;
 
 /// <summary>
@@ -31,27 +29,13 @@ internal static class ReadOnlyFolder
             return true;
         }
 
-        try
-        {
-            using var chattr = Process.Start(new ProcessStartInfo("chattr", [locked ? "+i" : "-i", dir])
-            {
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            })!;
-            chattr.WaitForExit();
-            return chattr.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
+        return SystemTool.Run("chattr", locked ? "+i" : "-i", dir);
     }
 
     // Some file systems (tmpfs, overlay) have no immutable attribute; try on a scratch folder first.
     private static bool Probe()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "dongxanh-probe-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
+        var dir = SystemTool.ScratchFolder();
         try
         {
             if (!TrySet(dir, locked: true)) return false;
