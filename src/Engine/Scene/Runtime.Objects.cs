@@ -24,6 +24,7 @@ public sealed partial class Runtime
     private bool _dirty;
     private bool _canvasesChanged = true;
     private List<SceneObject>? _spareTree;
+    private (Stack<SceneObject> Pending, List<Component> Components)? _spareAdoption;
     private SceneObject? _mouseTarget;
 
     /// <summary>Number of live objects.</summary>
@@ -141,9 +142,10 @@ public sealed partial class Runtime
     // components as it goes; each object's components are taken as they stood when its turn came.
     internal void Adopt(SceneObject root, string scene)
     {
-        var pending = new Stack<SceneObject>();
+        // A kept pair of lists, taken while in use: an Awake may adopt more objects before this walk ends.
+        var (pending, components) = _spareAdoption ?? (new Stack<SceneObject>(), new List<Component>());
+        _spareAdoption = null;
         pending.Push(root);
-        var components = new List<Component>();
         while (pending.Count > 0)
         {
             var o = pending.Pop();
@@ -161,6 +163,8 @@ public sealed partial class Runtime
             var children = o.Children;
             for (var i = children.Count - 1; i >= 0; i--) pending.Push(children[i]);
         }
+        components.Clear();
+        _spareAdoption = (pending, components);
     }
 
     internal void Renamed(SceneObject o, string old) => _names.Renamed(o, old);
