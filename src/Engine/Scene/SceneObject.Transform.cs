@@ -141,7 +141,7 @@ public sealed partial class SceneObject
     {
         _worldStale = true;
         TouchColliders();
-        foreach (var child in _children)
+        foreach (var child in ChildList)
             if (!child._worldStale) child.MarkStale();
     }
 
@@ -155,7 +155,7 @@ public sealed partial class SceneObject
         TouchColliders();
         Runtime?.BehavioursChanged();
         if (Canvas != null) Runtime?.CanvasesChanged();
-        foreach (var child in _children) child.HierarchyChanged();
+        foreach (var child in ChildList) child.HierarchyChanged();
     }
 
     private void RefreshActive()
@@ -166,7 +166,7 @@ public sealed partial class SceneObject
         TouchColliders();
         Runtime?.BehavioursChanged();
         if (Canvas != null) Runtime?.CanvasesChanged();
-        foreach (var child in _children) child.RefreshActive();
+        foreach (var child in ChildList) child.RefreshActive();
     }
 
     private void TouchColliders()

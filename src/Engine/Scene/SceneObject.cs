@@ -7,7 +7,9 @@ namespace DongXanh.Engine;
 public sealed partial class SceneObject
 {
     private static long s_nextId;
-    private readonly List<SceneObject> _children = [];
+    // Most objects are leaves; they share one empty list until a child comes.
+    private static readonly List<SceneObject> s_noChildren = [];
+    private List<SceneObject>? _children;
     private readonly List<Component> _components = [];
     private string _name = "";
     private bool _activeSelf = true;
@@ -63,10 +65,12 @@ public sealed partial class SceneObject
     public SceneObject? Parent { get; private set; }
 
     /// <summary>The children in order; Parts address them by index.</summary>
-    public IReadOnlyList<SceneObject> Children => _children;
+    public IReadOnlyList<SceneObject> Children => ChildList;
+
+    private List<SceneObject> ChildList => _children ?? s_noChildren;
 
     /// <summary>Number of children.</summary>
-    public int ChildCount => _children.Count;
+    public int ChildCount => ChildList.Count;
 
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => _components;
@@ -107,17 +111,17 @@ public sealed partial class SceneObject
     public bool IsUiElement => Rect != null && Canvas == null;
 
     /// <summary>Child by index; throws when out of range, as a missing child is a content fault.</summary>
-    public SceneObject GetChild(int index) => _children[index];
+    public SceneObject GetChild(int index) => ChildList[index];
 
     /// <summary>The index of this object among its parent's children.</summary>
-    public int SiblingIndex => Parent?._children.IndexOf(this) ?? -1;
+    public int SiblingIndex => Parent?.ChildList.IndexOf(this) ?? -1;
 
     /// <summary>Moves this object to a place among its siblings (0 draws first).</summary>
     public void SetSiblingIndex(int index)
     {
         if (Parent == null) return;
-        Parent._children.Remove(this);
-        Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        Parent.ChildList.Remove(this);
+        Parent.OwnChildren().Insert(Math.Clamp(index, 0, Parent.ChildList.Count), this);
     }
 
     /// <summary>A direct child by name, or a path "a/b" of names; shown or hidden.</summary>
@@ -126,7 +130,7 @@ public sealed partial class SceneObject
         var o = this;
         foreach (var part in path.Split('/'))
         {
-            o = o._children.FirstOrDefault(c => c.Name == part);
+            o = o.ChildList.FirstOrDefault(c => c.Name == part);
             if (o == null) return null;
         }
         return o;
@@ -139,9 +143,9 @@ public sealed partial class SceneObject
         for (var p = parent; p != null; p = p.Parent)
             if (p == this) throw new InvalidOperationException("an object cannot be its own ancestor");
         var world = Position;
-        Parent?._children.Remove(this);
+        Parent?.ChildList.Remove(this);
         Parent = parent;
-        parent?._children.Add(this);
+        parent?.OwnChildren().Add(this);
         HierarchyChanged();
         if (worldPositionStays && !IsUiElement) Position = world;
         if (parent?.Runtime != null && Runtime == null) parent.Runtime.Adopt(this, parent.SceneName);
@@ -190,7 +194,7 @@ public sealed partial class SceneObject
         if (!includeHidden && !_activeSelf) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in _children)
+        foreach (var child in ChildList)
         {
             var found = child.GetComponentInChildren<T>(includeHidden);
             if (found != null) return found;
@@ -209,21 +213,23 @@ public sealed partial class SceneObject
         {
             var o = pending.Pop();
             yield return o;
-            for (var i = o._children.Count - 1; i >= 0; i--) pending.Push(o._children[i]);
+            for (var i = o.ChildList.Count - 1; i >= 0; i--) pending.Push(o.ChildList[i]);
         }
     }
 
     /// <inheritdoc />
     public override string ToString() => Name;
 
-    internal void RemoveChildLink(SceneObject child) => _children.Remove(child);
+    private List<SceneObject> OwnChildren() => _children ??= [];
+
+    internal void RemoveChildLink(SceneObject child) => ChildList.Remove(child);
 
     /// <summary>Makes this detached object a child without waking it; the caller adopts it afterwards.</summary>
     internal void LinkParent(SceneObject parent)
     {
-        Parent?._children.Remove(this);
+        Parent?.ChildList.Remove(this);
         Parent = parent;
-        parent._children.Add(this);
+        parent.OwnChildren().Add(this);
         HierarchyChanged();
     }
 
