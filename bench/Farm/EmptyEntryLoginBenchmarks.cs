@@ -16,8 +16,7 @@ public class EmptyEntryLoginBenchmarks
 {
     private SpriteLibrary _sprites = null!;
     private string _seeded = "";
-    private string? _copy;
-    private SqlitePreferenceStore? _store;
+    private readonly LaunchCopy _launch = new("empty");
 
     /// <summary>Emptied entries of every kind: plots, crops, trees, pens, decorations and animals.</summary>
     [Params(0, 20_000)]
@@ -33,26 +32,15 @@ public class EmptyEntryLoginBenchmarks
 
     /// <summary>A fresh copy of the save for the next launch, since a launch rewrites it.</summary>
     [IterationSetup]
-    public void CopySave() => _copy = BenchDirectory.CopyOf(_seeded, "empty");
+    public void CopySave() => _launch.Copy(_seeded);
 
     /// <summary>Open, log in, and run the farm's first frame.</summary>
     [Benchmark]
-    public Runtime LoginToFirstFarmFrame()
-    {
-        _store = SqlitePreferenceStore.Open(_copy!, null);
-        var runtime = GameLaunch.Start(_store, _sprites);
-        GameLaunch.RunIntoGameScene(runtime);
-        return runtime;
-    }
+    public Runtime LoginToFirstFarmFrame() => _launch.LoginToFirstFarmFrame(_sprites);
 
     /// <summary>Closes the launch's save and removes its copy.</summary>
     [IterationCleanup]
-    public void CloseSave()
-    {
-        _store?.Dispose();
-        _store = null;
-        BenchDirectory.Delete(_copy);
-    }
+    public void CloseSave() => _launch.Close();
 
     /// <summary>Removes the seeded save.</summary>
     [GlobalCleanup]

@@ -19,8 +19,7 @@ public class LoginBenchmarks
     private SpriteLibrary _sprites = null!;
     private string _seeded = "";
     private (string Key, string Type, object? Value)[] _rows = [];
-    private string? _copy;
-    private SqlitePreferenceStore? _store;
+    private readonly LaunchCopy _launch = new("login");
 
     /// <summary>Plots in the saved farm, each with a growing crop.</summary>
     [Params(1_000, 10_000)]
@@ -44,13 +43,13 @@ public class LoginBenchmarks
 
     /// <summary>A fresh copy of the save for the next launch, since a launch rewrites it.</summary>
     [IterationSetup]
-    public void CopySave() => _copy = BenchDirectory.CopyOf(_seeded, "login");
+    public void CopySave() => _launch.Copy(_seeded);
 
     /// <summary>The floor: clear the table and write the save's rows again in one transaction, through one prepared statement.</summary>
     [Benchmark(Baseline = true)]
     public int RawSqliteBatch()
     {
-        using var connection = Connect(_copy!);
+        using var connection = Connect(_launch.Folder!);
         using var transaction = connection.BeginTransaction();
         using (var clear = connection.CreateCommand())
         {
@@ -74,23 +73,11 @@ public class LoginBenchmarks
 
     /// <summary>Open, log in, and run the farm's first frame.</summary>
     [Benchmark]
-    public Runtime LoginToFirstFarmFrame()
-    {
-        _store = SqlitePreferenceStore.Open(_copy!, null);
-        var runtime = GameLaunch.Start(_store, _sprites);
-        GameLaunch.RunIntoGameScene(runtime);
-        return runtime;
-    }
+    public Runtime LoginToFirstFarmFrame() => _launch.LoginToFirstFarmFrame(_sprites);
 
     /// <summary>Closes the launch's save and removes its copy.</summary>
     [IterationCleanup]
-    public void CloseSave()
-    {
-        _store?.Dispose();
-        _store = null;
-        SqliteConnection.ClearAllPools();
-        BenchDirectory.Delete(_copy);
-    }
+    public void CloseSave() => _launch.Close();
 
     /// <summary>Notes the process's memory, to go with the allocations per launch.</summary>
     [GlobalCleanup]
