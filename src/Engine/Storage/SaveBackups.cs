@@ -42,7 +42,7 @@ public static class SaveBackups
     /// <summary>Copies save.db into a new backup unless it is empty, too big, or unchanged; prunes nothing. Throws on failure.</summary>
     internal static BackupResult Take(string saveDirectory, DateTime utcNow, Action<int, int>? copied)
     {
-        var dbPath = Path.Combine(saveDirectory, SaveDatabase.FileName);
+        var dbPath = SaveDatabase.PathIn(saveDirectory);
         if (!File.Exists(dbPath))
         {
             return new BackupResult(null, true, "no backup, there is no save yet");

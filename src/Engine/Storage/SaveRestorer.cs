@@ -43,7 +43,7 @@ public sealed class SaveRestorer : IDisposable
     public RestoreResult Restore(SaveBackup backup)
     {
         backup.CheckSound();
-        var dbPath = Path.Combine(SaveDirectory, SaveDatabase.FileName);
+        var dbPath = SaveDatabase.PathIn(SaveDirectory);
         SaveFileCheck.ThrowUnlessFileOrMissing(dbPath);
         var kept = File.Exists(dbPath) && BackupCopy.Damage(dbPath) is not null
             ? new RestoreResult(null, DamagedSave.MoveAside(dbPath, _clock.GetUtcNow().UtcDateTime))
