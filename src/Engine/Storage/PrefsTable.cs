@@ -121,17 +121,6 @@ internal sealed class PrefsTable : IDisposable
         _connection.Dispose();
     }
 
-    // A hand-edited row may hold anything; only what the type column promises is believed.
-    internal static object? ToValue(object type, object stored) => (type, stored) switch
-    {
-        ("int", long l) when l is >= int.MinValue and <= int.MaxValue => (int)l,
-        ("float", double d) => (float)d,
-        ("float", long l) => (float)l,
-        ("float", DBNull) => float.NaN,
-        ("string", string s) => s,
-        _ => null,
-    };
-
     // A write that fails says why in the game's terms: busy, full, unwritable or damaged.
     private void Run(SqliteCommand command, SqliteTransaction? transaction)
     {

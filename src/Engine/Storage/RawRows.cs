@@ -6,7 +6,7 @@ namespace DongXanh.Engine.Storage;
 /// <summary>
 /// Reads the whole prefs table through SQLite's own statement, column by column: a farm's tens of
 /// thousands of rows at launch then cost no boxed cell, no type string and no reader layer per row.
-/// A row is kept exactly when <see cref="PrefsTable.ToValue"/> would keep it.
+/// The save at launch and a backup listed on the command line are read alike.
 /// </summary>
 internal static class RawRows
 {

@@ -7,19 +7,7 @@ public sealed record SaveBackup(string Path, DateTime TakenUtc, long Size)
     public IReadOnlyDictionary<string, object> ReadValues()
     {
         using var connection = BackupCopy.OpenReadOnly(Path);
-        using var select = connection.CreateCommand();
-        select.CommandText = "SELECT key, type, value FROM prefs";
-        using var reader = select.ExecuteReader();
-        var values = new Dictionary<string, object>(StringComparer.Ordinal);
-        while (reader.Read())
-        {
-            if (reader.GetValue(0) is string key && PrefsTable.ToValue(reader.GetValue(1), reader.GetValue(2)) is { } value)
-            {
-                values[key] = value;
-            }
-        }
-
-        return values;
+        return RawRows.ReadAll(connection);
     }
 
     /// <summary>Throws SaveBackupException unless the file is a sound save with its table, so a restore never brings back damage.</summary>
