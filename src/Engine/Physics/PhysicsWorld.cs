@@ -258,9 +258,9 @@ public sealed class PhysicsWorld
         return new ContactChange(bestFirst, bestRank, lo.Sequence, hi.Sequence, a, b);
     }
 
+    // Only asked after the cheap refusals in Test: same world, at least one trigger.
     private static bool CanTouch(Collider a, Collider b)
     {
-        if (a.World != b.World || (!a.IsTrigger && !b.IsTrigger)) return false;
         var oa = a.GameObject;
         var ob = b.GameObject;
         // Parts of one object (a pen and its animals, a plot and its crop) do not touch each other.
