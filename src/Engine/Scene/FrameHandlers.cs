@@ -8,8 +8,7 @@ internal static class FrameHandlers
 {
     private static readonly ConcurrentDictionary<Type, (bool Update, bool FixedUpdate)> s_known = new();
 
-    public static (bool Update, bool FixedUpdate) Of(Behaviour b) =>
-        s_known.TryGetValue(b.GetType(), out var found) ? found : s_known.GetOrAdd(b.GetType(), Find);
+    public static (bool Update, bool FixedUpdate) Of(Behaviour b) => s_known.GetOrAdd(b.GetType(), Find);
 
     private static (bool Update, bool FixedUpdate) Find(Type type) =>
         (Overrides(type, nameof(Behaviour.Update)), Overrides(type, nameof(Behaviour.FixedUpdate)));
