@@ -94,14 +94,10 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
         {
             return Play(options, store, log, quit);
         }
-        catch (Exception e) when (e is SaveDirectoryException or SaveInUseException or SaveDamagedException)
-        {
-            // Busy, full or unwritable at the start-up rewrite or later: the batch rolls back as the store closes.
-            log.Write("host: " + e.Message);
-            stderr.WriteLine($"DongXanh: {e.Message}");
-            return CannotStart;
-        }
-        catch (Exception e) when (e is FontNotFoundException or NoDisplayException)
+        // Busy, full or unwritable at the start-up rewrite or later (the batch rolls back as the store
+        // closes), no font, no display: each says what to do in its own sentence.
+        catch (Exception e) when (e is SaveDirectoryException or SaveInUseException or SaveDamagedException
+            or FontNotFoundException or NoDisplayException)
         {
             log.Write("host: " + e.Message);
             stderr.WriteLine($"DongXanh: {e.Message}");
