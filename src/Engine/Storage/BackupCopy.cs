@@ -35,11 +35,8 @@ internal static class BackupCopy
         try
         {
             using var connection = OpenReadOnly(path);
-            using var check = connection.CreateCommand();
-            check.CommandText = "PRAGMA quick_check";
-            var verdict = check.ExecuteScalar() as string;
             // A layout the game would set aside at once is no farm either.
-            return verdict == "ok" ? SaveLayout.Problem(connection) : $"quick_check: {verdict}";
+            return SaveDatabase.Damage(connection);
         }
         catch (SqliteException e)
         {
@@ -66,10 +63,10 @@ internal static class BackupCopy
             }.ToString());
             destination.Open();
             // The finished file is flushed to disk once, by the caller, before it takes its name.
-            Execute(destination, "PRAGMA synchronous = OFF");
+            SaveDatabase.Execute(destination, "PRAGMA synchronous = OFF");
             Step(source, destination, copied);
             // The copy carries the save's WAL mark; a plain journal lets it be read where nothing may be written.
-            Execute(destination, "PRAGMA journal_mode = DELETE");
+            SaveDatabase.Execute(destination, "PRAGMA journal_mode = DELETE");
         }
         catch
         {
@@ -149,12 +146,5 @@ internal static class BackupCopy
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         return (long)command.ExecuteScalar()!;
-    }
-
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
     }
 }

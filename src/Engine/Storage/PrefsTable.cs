@@ -32,7 +32,7 @@ internal sealed class PrefsTable : IDisposable
     public PrefsTable(SqliteConnection connection)
     {
         _connection = connection;
-        Execute(Schema);
+        SaveDatabase.Execute(connection, Schema);
         _upsert = Prepare(UpsertSql, "$key", "$type", "$value");
         _delete = Prepare(DeleteSql, "$key");
         _deleteAll = Prepare("DELETE FROM prefs");
@@ -133,13 +133,6 @@ internal sealed class PrefsTable : IDisposable
         {
             throw SaveErrors.Translate(e, _connection.DataSource);
         }
-    }
-
-    private void Execute(string sql)
-    {
-        using var command = _connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
     }
 
     private SqliteCommand Prepare(string sql, params string[] parameters)

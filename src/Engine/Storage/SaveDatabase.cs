@@ -42,7 +42,7 @@ internal static class SaveDatabase
         {
             connection.Open();
             Execute(connection, $"PRAGMA busy_timeout = {(int)busyTimeout.TotalMilliseconds}");
-            damage = QuickCheck(connection) ?? SaveLayout.Problem(connection);
+            damage = Damage(connection);
             if (damage is null)
             {
                 return Prepare(connection);
@@ -79,6 +79,17 @@ internal static class SaveDatabase
         DefaultTimeout = Math.Max(1, (int)Math.Ceiling(busyTimeout.TotalSeconds)),
     }.ToString();
 
+    /// <summary>What is wrong with the open database, or null when it reads whole with the game's own layout.</summary>
+    internal static string? Damage(SqliteConnection connection) => QuickCheck(connection) ?? SaveLayout.Problem(connection);
+
+    /// <summary>Runs one statement that returns no rows.</summary>
+    internal static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
     // Read-only, so a damaged file is looked at before anything is written to it.
     private static string? QuickCheck(SqliteConnection connection)
     {
@@ -113,12 +124,5 @@ internal static class SaveDatabase
 
         raw.sqlite3_db_config(connection.Handle, NoCheckpointOnClose, 1, out _);
         connection.Dispose();
-    }
-
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
     }
 }
