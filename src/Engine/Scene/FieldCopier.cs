@@ -18,7 +18,7 @@ internal static class FieldCopier
     private static readonly ConcurrentDictionary<Type, Copy> s_copies = new();
     private static readonly MethodInfo s_mapValue = typeof(ObjectCloner).GetMethod(nameof(ObjectCloner.CopyValue), BindingFlags.Static | BindingFlags.NonPublic)!;
 
-    public static Copy For(Type type) => s_copies.TryGetValue(type, out var copy) ? copy : s_copies.GetOrAdd(type, Build);
+    public static Copy For(Type type) => s_copies.GetOrAdd(type, Build);
 
     private static Copy Build(Type type)
     {
