@@ -72,7 +72,7 @@ internal static class ObjectCloner
             case TileMap t:
                 foreach (var (cell, sprite) in t.Tiles) ((TileMap)dst).SetTile(cell, sprite);
                 break;
-            case Collider col: ((Collider)dst).GiveFreshId(); break;
+            case Collider: ((Collider)dst).GiveFreshId(); break;
         }
     }
 

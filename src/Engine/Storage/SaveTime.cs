@@ -9,7 +9,7 @@ public static class SaveTime
     public static string Format(DateTime t) => t.ToString(CultureInfo.CurrentCulture);
 
     // Where a save written under another locale most likely came from: the game's own players.
-    private static readonly CultureInfo[] _fallbacks =
+    private static readonly CultureInfo[] s_fallbacks =
     [
         CultureInfo.InvariantCulture,
         CultureInfo.GetCultureInfo("vi-VN"),
@@ -25,7 +25,7 @@ public static class SaveTime
     public static bool TryParse(string? text, out DateTime t)
     {
         if (DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out t)) return true;
-        foreach (var culture in _fallbacks)
+        foreach (var culture in s_fallbacks)
         {
             if (DateTime.TryParse(text, culture, DateTimeStyles.None, out t)) return true;
         }
