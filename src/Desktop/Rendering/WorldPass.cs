@@ -87,9 +87,8 @@ internal sealed class WorldPass
     private static bool InView(SpriteRenderer r, Vector3 p, (Vector2 Min, Vector2 Max) view)
     {
         var scale = r.GameObject.WorldScale;
-        var size = (r.Size ?? r.Sprite!.WorldSize) * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-        var offset = r.Offset * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-        var reach = size.Length() * 0.5f + offset.Length();
+        var stretch = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        var reach = ((r.Size ?? r.Sprite!.WorldSize) * stretch).Length() * 0.5f + (r.Offset * stretch).Length();
         return p.X + reach >= view.Min.X && p.X - reach <= view.Max.X && p.Y + reach >= view.Min.Y && p.Y - reach <= view.Max.Y;
     }
 }
