@@ -41,10 +41,10 @@ internal sealed class BackupCommands(TextWriter stdout, TextWriter stderr)
     {
         if (backups.Count == 0)
         {
-            stdout.WriteLine($"No backups yet in {Path.Combine(directory, "backups")}: the game makes one at each start.");
+            stdout.WriteLine($"No backups yet in {SaveBackups.FolderIn(directory)}: the game makes one at each start.");
             return HostLauncher.Ok;
         }
-        stdout.WriteLine($"Backups of the farm in {Path.Combine(directory, "backups")}, newest first:");
+        stdout.WriteLine($"Backups of the farm in {SaveBackups.FolderIn(directory)}, newest first:");
         for (var i = 0; i < backups.Count; i++)
             stdout.WriteLine($"  {i + 1}  {When(backups[i])}  {Summary(backups[i])}  {Size(backups[i].Size)}");
         stdout.WriteLine("Restore one with --restore-backup N, or --restore-backup latest.");
@@ -66,7 +66,7 @@ internal sealed class BackupCommands(TextWriter stdout, TextWriter stderr)
             stderr.WriteLine($"DongXanh: {e.Message}.");
             return HostLauncher.CannotStart;
         }
-        stdout.WriteLine($"Restored the backup of {When(chosen)} ({Summary(chosen)}) over {Path.Combine(restorer.SaveDirectory, "save.db")}.");
+        stdout.WriteLine($"Restored the backup of {When(chosen)} ({Summary(chosen)}) over {restorer.SavePath}.");
         stdout.WriteLine(result switch
         {
             { DamagedSetAsidePath: { } aside } => $"The save it replaced was damaged; it was moved aside to {aside}.",

@@ -13,6 +13,9 @@ public static class SaveBackups
     /// <summary>The most the backups may take on disk together.</summary>
     public const long KeptBytes = 50L * 1024 * 1024;
 
+    /// <summary>The folder the backups of the save directory are kept in.</summary>
+    public static string FolderIn(string saveDirectory) => BackupFolder.PathIn(saveDirectory);
+
     /// <summary>The backups in the save directory, newest first.</summary>
     public static IReadOnlyList<SaveBackup> List(string saveDirectory) => BackupFolder.List(saveDirectory);
 

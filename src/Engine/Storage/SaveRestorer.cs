@@ -22,6 +22,9 @@ public sealed class SaveRestorer : IDisposable
     /// <summary>The directory holding save.db and the backups folder.</summary>
     public string SaveDirectory { get; }
 
+    /// <summary>The save a restore replaces.</summary>
+    public string SavePath => SaveDatabase.PathIn(SaveDirectory);
+
     /// <summary>The backups, newest first.</summary>
     public IReadOnlyList<SaveBackup> Backups => BackupFolder.List(SaveDirectory);
 
@@ -43,7 +46,7 @@ public sealed class SaveRestorer : IDisposable
     public RestoreResult Restore(SaveBackup backup)
     {
         backup.CheckSound();
-        var dbPath = SaveDatabase.PathIn(SaveDirectory);
+        var dbPath = SavePath;
         SaveFileCheck.ThrowUnlessFileOrMissing(dbPath);
         var kept = File.Exists(dbPath) && BackupCopy.Damage(dbPath) is not null
             ? new RestoreResult(null, DamagedSave.MoveAside(dbPath, _clock.GetUtcNow().UtcDateTime))
