@@ -118,11 +118,7 @@ public sealed class ChuongScript : Behaviour
     {
         if (TileScript.boolCar)
         {
-            if (Find("Canvas")?.GetComponent<UIScript>()?.ObjCar is { } car)
-            {
-                var vehicle = Instantiate(car, GameObject);
-                vehicle.LocalPosition = Vector3.Zero;
-            }
+            CarScript.SendTo(Engine, GameObject);
             TileScript.boolCar = false;
             return;
         }

@@ -7,7 +7,6 @@ using DongXanh.Engine.UI;
 using DongXanh.Game.Core;
 using DongXanh.Game.Land;
 using DongXanh.Game.Save;
-using DongXanh.Game.Shop;
 
 namespace DongXanh.Game.Livestock;
 
@@ -134,8 +133,7 @@ public sealed class VatNuoiScript : Behaviour
         if (GameObject.GetComponent<AudioSource>() is { IsPlaying: false } voice) voice.Play();
         if (TileScript.boolCar)
         {
-            if (Find("Canvas")?.GetComponent<UIScript>()?.ObjCar is { } car && GameObject.Parent is { } pen)
-                Instantiate(car, pen).LocalPosition = System.Numerics.Vector3.Zero;
+            if (GameObject.Parent is { } pen) CarScript.SendTo(Engine, pen);
             return;
         }
         switch (trangthai)

@@ -6,7 +6,6 @@ using DongXanh.Engine.Storage;
 using DongXanh.Game.Core;
 using DongXanh.Game.Land;
 using DongXanh.Game.Save;
-using DongXanh.Game.Shop;
 
 namespace DongXanh.Game.Trees;
 
@@ -22,7 +21,7 @@ public sealed partial class CayScript
         if (TileScript.boolCar)
         {
             GameObject.LocalRotation += 90f;
-            if (UIScript.Instance?.ObjCar is { } car) Instantiate(car, GameObject).LocalPosition = Vector3.Zero;
+            CarScript.SendTo(Engine, GameObject);
             return;
         }
         if (grow)

@@ -7,7 +7,6 @@ using DongXanh.Game.Ads;
 using DongXanh.Game.Core;
 using DongXanh.Game.Land;
 using DongXanh.Game.Save;
-using DongXanh.Game.Shop;
 
 namespace DongXanh.Game.Trees;
 
@@ -88,7 +87,7 @@ public sealed class TrangTriScript : Behaviour
         if (Input.IsPointerOverUI || GameController.AnyPanelOpen || _blocked) return;
         if (TileScript.boolCar)
         {
-            if (UIScript.Instance?.ObjCar is { } car) Instantiate(car, GameObject).LocalPosition = Vector3.Zero;
+            CarScript.SendTo(Engine, GameObject);
             return;
         }
         switch (IntClick)
