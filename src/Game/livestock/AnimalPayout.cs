@@ -4,6 +4,7 @@ using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Core;
+using DongXanh.Game.Save;
 
 namespace DongXanh.Game.Livestock;
 
@@ -22,8 +23,20 @@ internal static class AnimalPayout
         return (bubble, reward, time);
     }
 
-    /// <summary>The record of an animal id, the last that matches; an empty record when none does.</summary>
-    public static DataVatNuoi.VatNuoi Record(DataVatNuoi.VatNuoi[] catalog, int id)
+    /// <summary>
+    /// The feed and animal catalogs, the animal's catalog id read from its name (the given id when the
+    /// name carries none) and that id's record.
+    /// </summary>
+    public static (DataThucAn.ThucAn[] Feeds, DataVatNuoi.VatNuoi[] Catalog, int Id, DataVatNuoi.VatNuoi Record) Identify(SceneObject animal, int id)
+    {
+        var data = ManagerData.instance;
+        var catalog = data?.dataVatNuoi.data ?? [];
+        id = FarmName.IdOf(animal.Name, id, ShortName.CatalogId, bareLongName: 0);
+        return (data?.dataThucAn.data ?? [], catalog, id, Record(catalog, id));
+    }
+
+    // The record of an animal id, the last that matches; an empty record when none does.
+    private static DataVatNuoi.VatNuoi Record(DataVatNuoi.VatNuoi[] catalog, int id)
     {
         var found = default(DataVatNuoi.VatNuoi);
         foreach (var r in catalog)

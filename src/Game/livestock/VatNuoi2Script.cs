@@ -62,12 +62,9 @@ public sealed class VatNuoi2Script : Behaviour
     {
         var self = GameObject;
         sAnim = self.GetComponent<Animator>();
-        arrayFood = ManagerData.instance?.dataThucAn.data ?? [];
         (doiObj, CanvasCoinExp, objThoiGian) = AnimalPayout.HiddenParts(self);
-        arrayVatNuoi = ManagerData.instance?.dataVatNuoi.data ?? [];
-        Id = FarmName.IdOf(self.Name, Id, ShortName.CatalogId, bareLongName: 0);
+        (arrayFood, arrayVatNuoi, Id, vatnuoi) = AnimalPayout.Identify(self, Id);
         _idText = Id.ToString(CultureInfo.InvariantCulture);
-        vatnuoi = AnimalPayout.Record(arrayVatNuoi, Id);
         timeEatOld = vatnuoi.TimeEat;
         if (self.Tag != Tags.Animal)
         {
@@ -153,21 +150,7 @@ public sealed class VatNuoi2Script : Behaviour
     }
 
     /// <summary>Keeps the remaining-time panel up for t seconds, refreshed each second.</summary>
-    public IEnumerator HienThiThoiGianConLai(float t)
-    {
-        while (true)
-        {
-            yield return OneSecond;
-            t -= 1f;
-            if (t > 0f)
-            {
-                if (objThoiGian != null) GameController.Game_Controller?.ShowTime(objThoiGian, timeEat);
-                continue;
-            }
-            objThoiGian?.SetActive(false);
-            yield break;
-        }
-    }
+    public IEnumerator HienThiThoiGianConLai(float t) => TimePanel.KeepUp(objThoiGian, t, () => timeEat);
 
     /// <summary>The price of the feed of an id; the last price found when none matches.</summary>
     public int GetCoin(int id) => _coin = AnimalPayout.Price(arrayFood, id, _coin);

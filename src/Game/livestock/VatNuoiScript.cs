@@ -68,12 +68,9 @@ public sealed class VatNuoiScript : Behaviour
     {
         var self = GameObject;
         sAnim = self.GetComponent<SkeletalAnimation>();
-        arrayFood = ManagerData.instance?.dataThucAn.data ?? [];
         (doiObj, CanvasCoinExp, objThoiGian) = AnimalPayout.HiddenParts(self);
-        arrayVatNuoi = ManagerData.instance?.dataVatNuoi.data ?? [];
-        Id = FarmName.IdOf(self.Name, Id, ShortName.CatalogId, bareLongName: 0);
+        (arrayFood, arrayVatNuoi, Id, vatnuoi) = AnimalPayout.Identify(self, Id);
         _idText = Id.ToString(CultureInfo.InvariantCulture);
-        vatnuoi = AnimalPayout.Record(arrayVatNuoi, Id);
         timeEatOld = vatnuoi.TimeEat;
         if (self.Tag != Tags.Animal) BeNew();
         else Restore();
