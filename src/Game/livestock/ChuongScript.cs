@@ -3,11 +3,11 @@ using System.Globalization;
 using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.UI;
-using DongXanh.Game.Ads;
 using DongXanh.Game.Core;
 using DongXanh.Game.Land;
 using DongXanh.Game.Save;
 using DongXanh.Game.Shop;
+using DongXanh.Game.Trees;
 
 namespace DongXanh.Game.Livestock;
 
@@ -126,7 +126,7 @@ public sealed class ChuongScript : Behaviour
         if (GameController.Coin < _chuong.Coin)
         {
             truCoin?.SetActive(true);
-            if (textTruCoin != null) textTruCoin.Value = Lang.Pick(Engine, "Không Đủ Vàng", "Not Enought Gold");
+            if (textTruCoin != null) textTruCoin.Value = Purchase.NotEnoughGold(Engine);
             return;
         }
         Build();
@@ -211,28 +211,15 @@ public sealed class ChuongScript : Behaviour
     }
 
     /// <summary>Removes the preview three seconds after its creation unless it was built.</summary>
-    public IEnumerator xoa()
+    public IEnumerator xoa() => Purchase.CountDown(() => --timeCheck, RemoveUnbought);
+
+    private void RemoveUnbought()
     {
-        while (true)
-        {
-            yield return OneSecond;
-            if (--timeCheck > 0) continue;
-            if (!create) Destroy(GameObject);
-            yield break;
-        }
+        if (!create) Destroy(GameObject);
     }
 
     /// <summary>Hides the price tag two seconds after a purchase.</summary>
-    public IEnumerator AnimTruCoin()
-    {
-        while (true)
-        {
-            yield return OneSecond;
-            if (--timeAnim > 0) continue;
-            truCoin?.SetActive(false);
-            yield break;
-        }
-    }
+    public IEnumerator AnimTruCoin() => Purchase.CountDown(() => --timeAnim, () => truCoin?.SetActive(false));
 
     /// <summary>Hides the shadow a second after it flashed.</summary>
     public IEnumerator TatShadow()

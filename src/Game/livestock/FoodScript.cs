@@ -2,8 +2,8 @@ using System.Collections;
 using System.Globalization;
 using DongXanh.Engine;
 using DongXanh.Engine.UI;
-using DongXanh.Game.Ads;
 using DongXanh.Game.Core;
+using DongXanh.Game.Trees;
 
 namespace DongXanh.Game.Livestock;
 
@@ -13,8 +13,6 @@ namespace DongXanh.Game.Livestock;
 /// </summary>
 public sealed class FoodScript : Behaviour
 {
-    private static readonly WaitForSeconds OneSecond = new(1f);
-
     /// <summary>The item's own renderer.</summary>
     public SpriteRenderer? thisSprite;
     /// <summary>Feed id: the whole object name.</summary>
@@ -53,23 +51,14 @@ public sealed class FoodScript : Behaviour
         }
         else if (textTruCoin != null)
         {
-            textTruCoin.Value = Lang.Pick(Engine, "Không Đủ Vàng", "Not Enought Gold");
+            textTruCoin.Value = Purchase.NotEnoughGold(Engine);
         }
         StartCoroutine(truCoinAnim());
         Destroy(GameObject, 1f);
     }
 
     /// <summary>Hides the price tag when its ticks run out.</summary>
-    public IEnumerator truCoinAnim()
-    {
-        while (true)
-        {
-            yield return OneSecond;
-            if (--timeCheck > 0) continue;
-            truCoin?.SetActive(false);
-            yield break;
-        }
-    }
+    public IEnumerator truCoinAnim() => Purchase.CountDown(() => --timeCheck, () => truCoin?.SetActive(false));
 
     /// <summary>The price looked up by the last charge.</summary>
     public int GetCoin() => Coin;

@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.UI;
-using DongXanh.Game.Ads;
 using DongXanh.Game.Core;
 using DongXanh.Game.Land;
 using DongXanh.Game.Save;
@@ -18,8 +17,6 @@ public sealed class TrangTriScript : Behaviour
 {
     /// <summary>Where the picture and the press area stand from the object, unmirrored: over the cell it was put on.</summary>
     public static readonly Vector2 OnCell = new(0.4f, -0.25f);
-
-    private static readonly WaitForSeconds OneSecond = new(1f);
 
     /// <summary>True once bought or restored.</summary>
     public bool create;
@@ -130,35 +127,23 @@ public sealed class TrangTriScript : Behaviour
 
     private void Refuse()
     {
-        SetTag(Lang.Pick(Engine, "Không Đủ Vàng", "Not Enought Gold"));
+        SetTag(Purchase.NotEnoughGold(Engine));
         TruCoin?.SetActive(true);
         GameController.Game_Controller?.AudioGame("lock");
     }
 
     /// <summary>Hides the price tag timeAnim seconds after a purchase.</summary>
-    public IEnumerator AnimTruCoin()
+    public IEnumerator AnimTruCoin() => Purchase.CountDown(() => --timeAnim, () =>
     {
-        while (true)
-        {
-            yield return OneSecond;
-            timeAnim -= 1;
-            if (timeAnim > 0) continue;
-            if (TruCoin is { IsDestroyed: false }) TruCoin.SetActive(false);
-            yield break;
-        }
-    }
+        if (TruCoin is { IsDestroyed: false }) TruCoin.SetActive(false);
+    });
 
     /// <summary>Removes a preview that was not bought within 3 seconds of its creation.</summary>
-    public IEnumerator Xoa()
+    public IEnumerator Xoa() => Purchase.CountDown(() => --timeCheck, RemoveUnbought);
+
+    private void RemoveUnbought()
     {
-        while (true)
-        {
-            yield return OneSecond;
-            timeCheck -= 1;
-            if (timeCheck > 0) continue;
-            if (!create) Destroy(GameObject);
-            yield break;
-        }
+        if (!create) Destroy(GameObject);
     }
 
     /// <inheritdoc />
