@@ -17,12 +17,12 @@ public sealed class LoadDataEnv : Behaviour
     public override void Start()
     {
         if (Login_DataEnv.Sl <= 0) return;
+        // Shop entries and tab buttons bear bare numbers too; only scenery is ever cleared here. The
+        // scenery is looked over once, not once a saved name: the first piece of a name is the one meant.
+        var scenery = new Dictionary<string, SceneObject>();
+        foreach (var piece in Engine.FindAllWithTag(Tags.Scenery)) scenery.TryAdd(piece.Name, piece);
         foreach (var saved in Login_DataEnv.lstName_moitruong)
-        {
-            var name = CurrentName(saved);
-            // Shop entries and tab buttons bear bare numbers too; only scenery is ever cleared here.
-            if (Engine.FindAll(o => o.Name == name && o.Tag == Tags.Scenery).FirstOrDefault() is { } piece) Destroy(piece);
-        }
+            if (scenery.TryGetValue(CurrentName(saved), out var piece)) Destroy(piece);
     }
 
     /// <summary>The name a saved entry means now; the piece, once cleared again, lists itself by that name.</summary>
