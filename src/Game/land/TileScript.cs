@@ -122,13 +122,12 @@ public sealed class TileScript : Behaviour
         SetFinger(false);
         CameraControl.Switch(true);
         var stage = Prefs.Stage();
-        if (stage.ClearsPendingPlots())
-            foreach (var pending in Engine.FindAllWithTag(Tags.PendingPlot)) Destroy(pending);
+        ClearPendingPlots();
         foreach (var preview in Engine.FindAllWithTag(Tags.Preview)) Destroy(preview);
         if (boolCar) return;
         if ((Obj == null || Obj == Odat || Obj.Tag == Tags.SeedTemplate) && !one)
         {
-            if (stage.KeepsPenCellFree() && Vector3.Distance(oDatPos, TutorialPenCell) < 0.1f) return;
+            if (stage.KeepsPenCellFree() && IsOn(oDatPos, TutorialPenCell)) return;
             StartCoroutine(CreateOdat(oDatPos));
             return;
         }
@@ -143,7 +142,7 @@ public sealed class TileScript : Behaviour
             Prefs.SetStage(TutorialStage.PlacePen);
             stage = TutorialStage.PlacePen;
         }
-        var allowed = stage.PlacesAnywhere() || Vector3.Distance(oDatPos, TutorialPenCell) < 0.1f;
+        var allowed = stage.PlacesAnywhere() || IsOn(oDatPos, TutorialPenCell);
         if (!allowed || Obj == null) return;
         pointer?.SetActive(false);
         var preview = Instantiate(Obj, new Vector3(oDatPos.X, oDatPos.Y + 0.5f, 0f));
@@ -160,7 +159,7 @@ public sealed class TileScript : Behaviour
         if (GameController.touch.Phase == TouchPhase.Moved) yield break;
         var gc = GameController.Game_Controller;
         var stage = Prefs.Stage();
-        if (stage == TutorialStage.FirstPlot && !dkm && Vector3.Distance(oDatPos, TutorialPlotCell) < 0.1f)
+        if (stage == TutorialStage.FirstPlot && !dkm && IsOn(oDatPos, TutorialPlotCell))
         {
             var plot = CreatePlot(oDatPos);
             dkm = true;
@@ -190,8 +189,7 @@ public sealed class TileScript : Behaviour
         if (Odat == null) return null;
         // Two taps within the 0.1 s wait both pass the clearing at tap time; only the newest pending plot
         // may stay, or two plots would share one name and one set of keys.
-        if (!Prefs.IsStage(TutorialStage.FirstPlot))
-            foreach (var pending in Engine.FindAllWithTag(Tags.PendingPlot)) Destroy(pending);
+        ClearPendingPlots();
         Obj = Odat;
         var plot = Instantiate(Odat, new Vector3(oDatPos.X, oDatPos.Y + PlotLift, 0f));
         GameController.setPos(plot);
@@ -199,6 +197,16 @@ public sealed class TileScript : Behaviour
         plot.Tag = Tags.PendingPlot;
         return plot;
     }
+
+    // Pending plots go from the plot tutorial's second step on; before it, the tutorial's own plot waits.
+    private void ClearPendingPlots()
+    {
+        if (!Prefs.Stage().ClearsPendingPlots()) return;
+        foreach (var pending in Engine.FindAllWithTag(Tags.PendingPlot)) Destroy(pending);
+    }
+
+    // A tap counts as on a tutorial cell within a tenth of a unit of it.
+    private static bool IsOn(Vector3 tap, Vector3 cell) => Vector3.Distance(tap, cell) < 0.1f;
 
     /// <summary>Switches the harvest finger's trigger on or off.</summary>
     public void SetFinger(bool on)
