@@ -14,7 +14,7 @@ internal static class FeedTemplates
         var o = new SceneObject(key) { Tag = Tags.FeedTemplate };
         o.AddComponent(new SpriteRenderer { Sprite = rt.Sprites.Get($"feeds/{key}_icon"), SortingOrder = 60, Size = new Vector2(0.5f, 0.5f), Offset = new Vector2(0f, 0.4f) });
         o.AddComponent<FoodScript>();
-        PanelParts.PriceTag(rt, new Vector3(0f, 1.1f, 0f), out _).SetParent(o, worldPositionStays: false);
+        PanelParts.PriceTag(rt, new Vector3(0f, 1.1f, 0f)).SetParent(o, worldPositionStays: false);
         return o;
     }
 

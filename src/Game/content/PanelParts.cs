@@ -8,13 +8,13 @@ namespace DongXanh.Game.Content;
 internal static class PanelParts
 {
     /// <summary>A price tag: a canvas whose first child's first child is the label ("-60", or the refusal).</summary>
-    public static SceneObject PriceTag(Runtime rt, Vector3 at, out Text label)
+    public static SceneObject PriceTag(Runtime rt, Vector3 at)
     {
         var tag = Ui.WorldCanvas("TruCoin", new Vector2(260, 64), 78, pixelsPerUnit: 110f);
         tag.LocalPosition = at;
         var panel = Ui.Picture(tag, "Panel", rt.Sprites.Get("ui/time_panel"), Ui.Center, Vector2.Zero, new Vector2(260, 64), blocks: false);
         panel.GetComponent<Image>()!.Fill = ImageFill.Simple;
-        label = Ui.Label(panel, "Text", "", Ui.Center, new Vector2(0, 2), new Vector2(250, 52), 34f, Palette.Gold, outline: Palette.TextOutline);
+        Ui.Label(panel, "Text", "", Ui.Center, new Vector2(0, 2), new Vector2(250, 52), 34f, Palette.Gold, outline: Palette.TextOutline);
         return tag;
     }
 }

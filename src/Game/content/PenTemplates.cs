@@ -32,7 +32,7 @@ internal static class PenTemplates
 
         Picture(pen, "Yard", s.Get($"pens/{key}_yard"), PictureAt, 2);
         Picture(pen, "Fence", s.Get($"pens/{key}_front"), PictureAt, 26);
-        PanelParts.PriceTag(rt, new Vector3(1.2f, 1.55f, 0f), out _).SetParent(pen, worldPositionStays: false);
+        PanelParts.PriceTag(rt, new Vector3(1.2f, 1.55f, 0f)).SetParent(pen, worldPositionStays: false);
         for (var i = 0; i < PenTemplate.AnimalCount; i++)
         {
             // Built by the animal's own builder, so a pen's animals and the restored ones are alike.
