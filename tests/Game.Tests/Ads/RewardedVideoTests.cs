@@ -55,6 +55,25 @@ public sealed class RewardedVideoTests
     }
 
     [Fact]
+    public void The_gift_question_tells_the_videos_left_today_and_follows_the_count_after_a_watch()
+    {
+        using var game = GameDriver.StartVeteran(coin: 100);
+        string? Line()
+        {
+            game.Click(game.Get("BtnGift"));
+            game.RunFrames(2);
+            var question = game.Get("Canvas_Question");
+            var line = question.FindChild("Frame/Text")?.GetComponent<Text>()?.Value;
+            game.Click(question.FindChild("Frame/BtnClose")!);
+            return line;
+        }
+        Assert.Equal("Watch a short video to get 10 gold.\n5 left today.", Line());
+
+        WatchOne(game);
+        Assert.Equal("Watch a short video to get 10 gold.\n4 left today.", Line());
+    }
+
+    [Fact]
     public void A_video_closed_before_its_end_pays_nothing_leaves_the_count_and_loads_the_next()
     {
         using var game = GameDriver.StartVeteran(coin: 100);
