@@ -14,6 +14,9 @@ namespace DongXanh.Game.Tests.Harness;
 public sealed class GameDriver : IDisposable
 {
     public const float Frame = 1f / 60f;
+
+    /// <summary>The wall clock every launch starts at.</summary>
+    public static readonly DateTime LaunchTime = new(2026, 12, 23, 9, 0, 0);
     private static readonly SpriteLibrary s_sprites = SpriteLibrary.Load(GameApp.SpriteFolder);
     private readonly ScriptedInput _input = new();
     private readonly bool _ownsDir;
@@ -47,10 +50,10 @@ public sealed class GameDriver : IDisposable
 
     /// <summary>A new player: an empty save, the login scene shown.</summary>
     public static GameDriver StartFresh(string lang = "en", Action<IPreferenceStore>? seed = null, DateTime? now = null, bool adsFail = false)
-        => new(NewDir(), true, new ManualWallClock(now ?? new DateTime(2026, 12, 23, 9, 0, 0)), lang, seed, adsFail);
+        => new(NewDir(), true, new ManualWallClock(now ?? LaunchTime), lang, seed, adsFail);
 
     /// <summary>A player whose save folder is already there, as an earlier game or another program left it; the folder is removed afterwards.</summary>
-    public static GameDriver StartOn(string dir) => new(dir, true, new ManualWallClock(new DateTime(2026, 12, 23, 9, 0, 0)), "en", null);
+    public static GameDriver StartOn(string dir) => new(dir, true, new ManualWallClock(LaunchTime), "en", null);
 
     /// <summary>Runs until the farm has replaced the login scene.</summary>
     public static GameDriver StartInGame(string lang = "en", Action<IPreferenceStore>? seed = null, bool adsFail = false)

@@ -92,12 +92,11 @@ public sealed class AnimalTests
     [InlineData(120, AnimalTemplate.Lo, 120)]
     public void A_restored_eating_hen_of_120_seconds_is_caught_up_with_the_seconds_since_its_feeding(int fedAgo, string state, int left)
     {
-        var now = new DateTime(2026, 12, 23, 9, 0, 0);
         var at = Farmyard.Corner(0) + new Vector3(0f, 0.5f, 0f);
         using var game = GameDriver.StartVeteran(level: 30, more: s =>
         {
             var pen = SaveSeed.Pen(s, 0, 0, "Chuồng Gà", new Vector2(at.X, at.Y));
-            SaveSeed.Animal(s, 0, 0, "Gà", pen, new Vector2(at.X + 0.5f, at.Y), AnimalTemplate.An, SaveTime.Format(now.AddSeconds(-fedAgo)));
+            SaveSeed.Animal(s, 0, 0, "Gà", pen, new Vector2(at.X + 0.5f, at.Y), AnimalTemplate.An, SaveTime.Format(GameDriver.LaunchTime.AddSeconds(-fedAgo)));
         });
         var hen = game.Get("0/0/Gà").GetComponent<VatNuoiScript>()!;
         Assert.Equal(state, hen.trangthai);

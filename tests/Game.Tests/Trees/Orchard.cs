@@ -35,6 +35,12 @@ internal static class Orchard
     public static SceneObject Preview(GameDriver game, SceneObject? template, int id, int cell)
     {
         Choose(template, id);
+        return PreviewOn(game, cell);
+    }
+
+    /// <summary>Taps cell i with an item already chosen and lets the preview start: the one preview.</summary>
+    public static SceneObject PreviewOn(GameDriver game, int cell)
+    {
         game.TapCell(Corner(cell).X, Corner(cell).Y);
         game.RunFrames(2);
         return Assert.Single(game.Runtime.FindAllWithTag(Tags.Preview));
@@ -72,10 +78,7 @@ internal static class Orchard
     }
 
     /// <summary>A save time the given span before the moment every driver starts at.</summary>
-    public static string Ago(TimeSpan span) => SaveTime.Format(Launch - span);
-
-    /// <summary>The clock every driver starts at.</summary>
-    public static readonly DateTime Launch = new(2026, 12, 23, 9, 0, 0);
+    public static string Ago(TimeSpan span) => SaveTime.Format(GameDriver.LaunchTime - span);
 
     private static readonly string[] TreeNames = ["Cây Cam", "Cây Táo", "Cây Chuối", "Cây Xoài", "Cây Dừa", "Cây Đào", "Cây Lê", "Cây Vải"];
     private static readonly string[] DecorationNames = ["Chậu Hoa", "Đèn Đường", "Ghế Gỗ", "Đài Phun Nước", "Cối Xay Gió", "Bù Nhìn", "Hàng Rào", "Cột Cờ"];
