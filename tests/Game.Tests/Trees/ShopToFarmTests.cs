@@ -21,9 +21,7 @@ public sealed class ShopToFarmTests
 
     private static SceneObject PlaceAndPress(GameDriver game, int cell)
     {
-        game.TapCell(Orchard.Corner(cell).X, Orchard.Corner(cell).Y);
-        game.RunFrames(2);
-        var preview = Assert.Single(game.Runtime.FindAllWithTag(Tags.Preview));
+        var preview = Orchard.PreviewOn(game, cell);
         Assert.True(GameController.ObjChoose!.GameObject.ActiveSelf);
         game.Press(preview);
         game.RunFrames(1);
