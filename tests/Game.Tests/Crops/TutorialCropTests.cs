@@ -9,6 +9,18 @@ public sealed class TutorialCropTests
 {
     private static readonly Vector2 Centre = new(-4.5f, -1.55f);
 
+    // The tutorial's first steps: till the marked plot, confirm it, open the picker and drag the first seed on.
+    private static void PlantTheFirstCrop(GameDriver game)
+    {
+        game.TapCell(-4.9f, -2f);
+        game.RunSeconds(0.2);
+        game.Press(game.Get("odat0"));
+        game.RunFrames(1);
+        game.Press(game.Get("odat0"));
+        game.RunSeconds(0.3);
+        game.DragSeed("1", Centre, Centre + new Vector2(0.1f, 0.05f));
+    }
+
     // Ripe means the ripe picture, at every frame of the crop's life once it has started.
     private static void RunChecking(GameDriver game, int frames, List<string> bad)
     {
@@ -31,13 +43,7 @@ public sealed class TutorialCropTests
     {
         var bad = new List<string>();
         using var game = GameDriver.StartInGame(lang);
-        game.TapCell(-4.9f, -2f);
-        game.RunSeconds(0.2);
-        game.Press(game.Get("odat0"));
-        game.RunFrames(1);
-        game.Press(game.Get("odat0"));
-        game.RunSeconds(0.3);
-        game.DragSeed("1", Centre, Centre + new Vector2(0.1f, 0.05f));
+        PlantTheFirstCrop(game);
         RunChecking(game, 90, bad);
         Assert.Equal(3, game.Store.GetInt("FirstPlay"));
 
@@ -58,13 +64,7 @@ public sealed class TutorialCropTests
     public void A_press_on_the_growing_tutorial_crop_just_before_it_ripens_shows_its_time_and_harvests_nothing(float dx, float dy)
     {
         using var game = GameDriver.StartInGame();
-        game.TapCell(-4.9f, -2f);
-        game.RunSeconds(0.2);
-        game.Press(game.Get("odat0"));
-        game.RunFrames(1);
-        game.Press(game.Get("odat0"));
-        game.RunSeconds(0.3);
-        game.DragSeed("1", Centre, Centre + new Vector2(0.1f, 0.05f));
+        PlantTheFirstCrop(game);
         var crop = game.Get("odat0").Children.Single(c => !c.IsDestroyPending).GetComponent<NongsanScript>()!;
         while (crop.TimeCreate > 1f) game.RunFrames(1);
         game.RunSeconds(0.95);
