@@ -1,8 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using DongXanh.Bench.Support;
-using DongXanh.Engine;
-using DongXanh.Engine.Storage;
-using DongXanh.Game.Content;
 using DongXanh.Game.Crops;
 
 namespace DongXanh.Bench.Farm;
@@ -22,9 +19,7 @@ namespace DongXanh.Bench.Farm;
 public class CropFrameBenchmarks
 {
     private const int WarmUpFrames = 120;
-    private SqlitePreferenceStore _store = null!;
-    private string _dir = "";
-    private Runtime _runtime = null!;
+    private RunningFarm _farm = null!;
 
     /// <summary>Plots on the farm, each with a crop.</summary>
     [Params(0, 1_000, 5_000, 10_000, 20_000)]
@@ -34,26 +29,21 @@ public class CropFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _dir = FarmSave.Create(plots: Crops, crops: Crops);
-        _store = SqlitePreferenceStore.Open(_dir, null);
-        _runtime = GameLaunch.Start(_store, SpriteLibrary.Load(GameApp.SpriteFolder));
-        GameLaunch.RunIntoGameScene(_runtime);
-        for (var i = 0; i < WarmUpFrames; i++) _runtime.Frame(GameLaunch.FrameTime);
+        _farm = RunningFarm.Launch(FarmSave.Create(plots: Crops, crops: Crops), WarmUpFrames);
         if (Growing() != Crops) throw new InvalidOperationException($"{Growing()} of {Crops} crops are growing after start-up");
     }
 
     /// <summary>One frame of a sixtieth of a second.</summary>
     [Benchmark]
-    public void Frame() => _runtime.Frame(GameLaunch.FrameTime);
+    public void Frame() => _farm.Frame();
 
     /// <summary>Says whether every crop was still growing at the end, which the figures rely on.</summary>
     [GlobalCleanup]
     public void Cleanup()
     {
-        Console.WriteLine($"// crop frame: {Growing()} of {Crops} crops still growing after {_runtime.Clock.Time:F0} s of game time");
-        _store.Dispose();
-        BenchDirectory.Delete(_dir);
+        Console.WriteLine($"// crop frame: {Growing()} of {Crops} crops still growing after {_farm.Runtime.Clock.Time:F0} s of game time");
+        _farm.Dispose();
     }
 
-    private int Growing() => _runtime.AllObjects.Count(o => o.GetComponent<NongsanScript>() is { grow: true });
+    private int Growing() => _farm.Runtime.AllObjects.Count(o => o.GetComponent<NongsanScript>() is { grow: true });
 }

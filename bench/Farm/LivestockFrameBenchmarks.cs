@@ -1,8 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using DongXanh.Bench.Support;
-using DongXanh.Engine;
 using DongXanh.Engine.Storage;
-using DongXanh.Game.Content;
 using DongXanh.Game.Livestock;
 
 namespace DongXanh.Bench.Farm;
@@ -23,9 +21,7 @@ public class LivestockFrameBenchmarks
 {
     private const int WarmUpFrames = 120;
     private const int Columns = 20;
-    private SqlitePreferenceStore _store = null!;
-    private string _dir = "";
-    private Runtime _runtime = null!;
+    private RunningFarm _farm = null!;
 
     /// <summary>Pens on the farm, with three animals each.</summary>
     [Params(0, 300)]
@@ -35,12 +31,9 @@ public class LivestockFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _dir = FarmSave.Create(plots: 0, crops: 0);
-        using (var seed = SqlitePreferenceStore.Open(_dir, null)) WriteYards(seed, Pens);
-        _store = SqlitePreferenceStore.Open(_dir, null);
-        _runtime = GameLaunch.Start(_store, SpriteLibrary.Load(GameApp.SpriteFolder));
-        GameLaunch.RunIntoGameScene(_runtime);
-        for (var i = 0; i < WarmUpFrames; i++) _runtime.Frame(GameLaunch.FrameTime);
+        var dir = FarmSave.Create(plots: 0, crops: 0);
+        using (var seed = SqlitePreferenceStore.Open(dir, null)) WriteYards(seed, Pens);
+        _farm = RunningFarm.Launch(dir, WarmUpFrames);
         var (animals, eating) = Count();
         if (animals != 3 * Pens || eating != animals / 2)
             throw new InvalidOperationException($"{animals} animals of {3 * Pens}, {eating} eating");
@@ -48,21 +41,20 @@ public class LivestockFrameBenchmarks
 
     /// <summary>One frame of a sixtieth of a second.</summary>
     [Benchmark]
-    public void Frame() => _runtime.Frame(GameLaunch.FrameTime);
+    public void Frame() => _farm.Frame();
 
     /// <summary>Says whether half the animals were still eating at the end, which the figures rely on.</summary>
     [GlobalCleanup]
     public void Cleanup()
     {
         var (animals, eating) = Count();
-        Console.WriteLine($"// livestock frame: {eating} of {animals} animals still eating after {_runtime.Clock.Time:F0} s of game time");
-        _store.Dispose();
-        BenchDirectory.Delete(_dir);
+        Console.WriteLine($"// livestock frame: {eating} of {animals} animals still eating after {_farm.Runtime.Clock.Time:F0} s of game time");
+        _farm.Dispose();
     }
 
     private (int Animals, int Eating) Count()
     {
-        var animals = _runtime.AllObjects.Select(o => o.GetComponent<VatNuoiScript>()).OfType<VatNuoiScript>().Where(a => a.HasStarted).ToArray();
+        var animals = _farm.Runtime.AllObjects.Select(o => o.GetComponent<VatNuoiScript>()).OfType<VatNuoiScript>().Where(a => a.HasStarted).ToArray();
         return (animals.Length, animals.Count(a => a.trangthai == AnimalTemplate.An));
     }
 

@@ -1,8 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using DongXanh.Bench.Support;
-using DongXanh.Engine;
 using DongXanh.Engine.Storage;
-using DongXanh.Game.Content;
 using DongXanh.Game.Trees;
 
 namespace DongXanh.Bench.Farm;
@@ -23,9 +21,7 @@ public class TreeFrameBenchmarks
 {
     private const int WarmUpFrames = 180;
     private const int Columns = 50;
-    private SqlitePreferenceStore _store = null!;
-    private string _dir = "";
-    private Runtime _runtime = null!;
+    private RunningFarm _farm = null!;
 
     /// <summary>Trees on the farm, and as many decorations.</summary>
     [Params(0, 500)]
@@ -35,27 +31,23 @@ public class TreeFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _dir = FarmSave.Create(plots: 0, crops: 0);
-        using (var seed = SqlitePreferenceStore.Open(_dir, null)) WriteOrchard(seed, Objects);
-        _store = SqlitePreferenceStore.Open(_dir, null);
-        _runtime = GameLaunch.Start(_store, SpriteLibrary.Load(GameApp.SpriteFolder));
-        GameLaunch.RunIntoGameScene(_runtime);
-        for (var i = 0; i < WarmUpFrames; i++) _runtime.Frame(GameLaunch.FrameTime);
+        var dir = FarmSave.Create(plots: 0, crops: 0);
+        using (var seed = SqlitePreferenceStore.Open(dir, null)) WriteOrchard(seed, Objects);
+        _farm = RunningFarm.Launch(dir, WarmUpFrames);
         if (Bearing() != Objects || Decorations() != Objects)
             throw new InvalidOperationException($"{Bearing()} trees bear and {Decorations()} decorations stand, of {Objects} each");
     }
 
     /// <summary>One frame of a sixtieth of a second.</summary>
     [Benchmark]
-    public void Frame() => _runtime.Frame(GameLaunch.FrameTime);
+    public void Frame() => _farm.Frame();
 
     /// <summary>Says whether the orchard was still whole at the end.</summary>
     [GlobalCleanup]
     public void Cleanup()
     {
         Console.WriteLine($"// tree frame: {Bearing()} bearing trees and {Decorations()} decorations of {Objects} each");
-        _store.Dispose();
-        BenchDirectory.Delete(_dir);
+        _farm.Dispose();
     }
 
     // Trees on even rows, benches on odd ones, fifty to a row, every other bench mirrored.
@@ -85,7 +77,7 @@ public class TreeFrameBenchmarks
 
     private static float Row(int row) => 0.7f + 0.9f * (row - 10);
 
-    private int Bearing() => _runtime.AllObjects.Count(o => o.GetComponent<CayScript>() is { grow: false, IntClick: 1 });
+    private int Bearing() => _farm.Runtime.AllObjects.Count(o => o.GetComponent<CayScript>() is { grow: false, IntClick: 1 });
 
-    private int Decorations() => _runtime.AllObjects.Count(o => o.GetComponent<TrangTriScript>() is { create: true });
+    private int Decorations() => _farm.Runtime.AllObjects.Count(o => o.GetComponent<TrangTriScript>() is { create: true });
 }
