@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using DongXanh.Bench.Support;
 using DongXanh.Engine;
-using DongXanh.Engine.Storage;
 using DongXanh.Game.Content;
 
 namespace DongXanh.Bench.Farm;
@@ -18,8 +17,7 @@ public class QuitBenchmarks
 {
     private SpriteLibrary _sprites = null!;
     private string _seeded = "";
-    private string? _copy;
-    private SqlitePreferenceStore? _store;
+    private readonly LaunchCopy _launch = new("quit");
     private Runtime _runtime = null!;
 
     /// <summary>Crops on the farm, each on its own plot.</summary>
@@ -38,10 +36,8 @@ public class QuitBenchmarks
     [IterationSetup]
     public void Launch()
     {
-        _copy = BenchDirectory.CopyOf(_seeded, "quit");
-        _store = SqlitePreferenceStore.Open(_copy, null);
-        _runtime = GameLaunch.Start(_store, _sprites);
-        GameLaunch.RunIntoGameScene(_runtime);
+        _launch.Copy(_seeded);
+        _runtime = _launch.LoginToFirstFarmFrame(_sprites);
         for (var i = 0; i < 60; i++) _runtime.Frame(GameLaunch.FrameTime);
     }
 
@@ -55,12 +51,7 @@ public class QuitBenchmarks
 
     /// <summary>Closes the save and removes its copy.</summary>
     [IterationCleanup]
-    public void Close()
-    {
-        _store?.Dispose();
-        _store = null;
-        BenchDirectory.Delete(_copy);
-    }
+    public void Close() => _launch.Close();
 
     /// <summary>Removes the seeded save.</summary>
     [GlobalCleanup]
