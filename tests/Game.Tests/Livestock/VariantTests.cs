@@ -18,7 +18,7 @@ public sealed class VariantTests
     public void A_fed_duck_is_charged_and_keeps_its_state_and_seconds_over_two_relaunches_less_the_time_away()
     {
         using var game = GameDriver.StartVeteran(coin: 1000, level: 6);
-        var pen = game.BuyPen(1);
+        game.BuyPen(1);
         var duck = Duck(game);
         Assert.Equal(AnimalTemplate.Doi2, duck.trangthai);
         Assert.Equal("Doi", duck.sAnim!.State);
@@ -51,7 +51,6 @@ public sealed class VariantTests
         Assert.Equal(200, duck.timeEat);
         Assert.Equal("An", game.Store.GetString("tt" + Name(duck)));
         Assert.Equal(200, game.Store.GetInt("time" + Name(duck)));
-        Assert.NotNull(pen);
     }
 
     [Fact]
