@@ -1,7 +1,6 @@
 using DongXanh.Engine.Storage;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Tests.Harness;
-using Microsoft.Data.Sqlite;
 
 namespace DongXanh.Game.Tests.Save;
 
@@ -60,13 +59,7 @@ public sealed class BackupTests
         }
         game.RunFrames(1);
         // A trigger the start-up rewrite trips over: the save is set aside and a fresh farm starts.
-        using (var connection = new SqliteConnection($"Data Source={Path.Combine(game.SaveDir, "save.db")};Pooling=False"))
-        {
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = "CREATE TRIGGER no BEFORE DELETE ON prefs BEGIN SELECT RAISE(ABORT, 'no'); END";
-            command.ExecuteNonQuery();
-        }
+        SaveDb.Run(game.SaveDir, "CREATE TRIGGER no BEFORE DELETE ON prefs BEGIN SELECT RAISE(ABORT, 'no'); END");
         game.RunUntilGameScene();
         game.RunUntilGameScene();
 

@@ -25,7 +25,7 @@ public sealed class SaveFuzzTests
     // One table: every kind of harm, as it reaches the save.
     private static readonly (string Kind, Action<string, Random> Apply)[] Mutations =
     [
-        ("type", (dir, r) => Sql(dir, $"UPDATE prefs SET type = '{Pick(r, ["int", "float", "string"])}', value = {Pick(r, ["'x'", "3.5", "7", "NULL", "x'00ff'"])} WHERE key = {AnyKey(dir, r)}")),
+        ("type", (dir, r) => SaveDb.Run(dir, $"UPDATE prefs SET type = '{Pick(r, ["int", "float", "string"])}', value = {Pick(r, ["'x'", "3.5", "7", "NULL", "x'00ff'"])} WHERE key = {AnyKey(dir, r)}")),
         ("counter", (dir, r) => Store(dir, s => s.SetInt(Pick(r, Counters), Pick(r, CounterValues)))),
         ("name", (dir, r) => Store(dir, s => s.SetString(Pick(r, Registries) + r.Next(0, 4), Pick(r, Names)))),
         ("parent", (dir, r) => Store(dir, s => s.SetString("parent" + s.GetString("nongsan" + r.Next(0, 3)), Pick(r, ["", "odat99", s.GetString("nongsan0"), s.GetString("nongsan1"), "Picture", "Main Camera"])))),
@@ -33,7 +33,7 @@ public sealed class SaveFuzzTests
         ("crop coordinate", (dir, r) => Store(dir, s => s.SetFloat("x" + s.GetString("nongsan" + r.Next(0, 3)), Pick(r, Coordinates)))),
         ("date", (dir, r) => Store(dir, s => s.SetString(r.Next(2) == 0 ? "_datetimeOld" : "start" + s.GetString("nongsan" + r.Next(0, 3)), Pick(r, Dates)))),
         ("raw bytes", (dir, r) => Scribble(dir, r)),
-        ("schema", (dir, r) => Sql(dir, Pick(r,
+        ("schema", (dir, r) => SaveDb.Run(dir, Pick(r,
         [
             "CREATE TRIGGER no BEFORE DELETE ON prefs BEGIN SELECT RAISE(ABORT, 'no'); END",
             "ALTER TABLE prefs RENAME COLUMN value TO v",
@@ -122,28 +122,13 @@ public sealed class SaveFuzzTests
 
     private static string AnyKey(string dir, Random r)
     {
-        using var connection = Connect(dir);
+        using var connection = SaveDb.Connect(dir);
         using var count = connection.CreateCommand();
         count.CommandText = "SELECT key FROM prefs ORDER BY key";
         var keys = new List<string>();
         using (var reader = count.ExecuteReader())
             while (reader.Read()) keys.Add(reader.GetString(0));
         return keys.Count == 0 ? "''" : "'" + Pick(r, [.. keys]).Replace("'", "''", StringComparison.Ordinal) + "'";
-    }
-
-    private static void Sql(string dir, string sql)
-    {
-        using var connection = Connect(dir);
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
-    private static SqliteConnection Connect(string dir)
-    {
-        var connection = new SqliteConnection($"Data Source={Path.Combine(dir, "save.db")};Pooling=False");
-        connection.Open();
-        return connection;
     }
 
     // A failing disk: a few bytes anywhere after the file header, the header itself now and then.

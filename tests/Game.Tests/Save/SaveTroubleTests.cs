@@ -2,7 +2,6 @@ using DongXanh.Engine.Storage;
 using DongXanh.Game.Content;
 using DongXanh.Game.Core;
 using DongXanh.Game.Tests.Harness;
-using Microsoft.Data.Sqlite;
 
 namespace DongXanh.Game.Tests.Save;
 
@@ -15,7 +14,7 @@ public sealed class SaveTroubleTests
     {
         using var game = GameDriver.StartFresh(seed: Veteran);
         game.RunFrames(1);
-        Sql(game, "CREATE TRIGGER no BEFORE DELETE ON prefs BEGIN SELECT RAISE(ABORT, 'no'); END");
+        SaveDb.Run(game.SaveDir, "CREATE TRIGGER no BEFORE DELETE ON prefs BEGIN SELECT RAISE(ABORT, 'no'); END");
 
         game.RunUntilGameScene();
         // The fresh farm opens after a loading screen of its own.
@@ -37,7 +36,7 @@ public sealed class SaveTroubleTests
         using var game = GameDriver.StartFresh(seed: Veteran);
         game.RunFrames(1);
         var before = game.Snapshot();
-        using var other = Connect(game);
+        using var other = SaveDb.Connect(game.SaveDir);
         using (var hold = other.CreateCommand())
         {
             hold.CommandText = "BEGIN IMMEDIATE; UPDATE prefs SET value = value";
@@ -61,20 +60,5 @@ public sealed class SaveTroubleTests
         s.SetInt("Coin", 555);
         s.SetInt("Level", 3);
         s.SetInt("FirstPlay", 13);
-    }
-
-    private static SqliteConnection Connect(GameDriver game)
-    {
-        var connection = new SqliteConnection($"Data Source={Path.Combine(game.SaveDir, "save.db")};Pooling=False");
-        connection.Open();
-        return connection;
-    }
-
-    private static void Sql(GameDriver game, string sql)
-    {
-        using var connection = Connect(game);
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
     }
 }
