@@ -2,13 +2,14 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using DongXanh.Engine;
+using DongXanh.Engine.Storage;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Core;
 using DongXanh.Game.Save;
 
 namespace DongXanh.Game.Livestock;
 
-/// <summary>What both kinds of animal share: their parts, their record and feed price, and what a collection shows.</summary>
+/// <summary>What both kinds of animal share: their parts, their record and feed price, what a collection shows and their save keys.</summary>
 internal static class AnimalPayout
 {
     /// <summary>The bubble, the reward canvas and the remaining-time panel, each hidden.</summary>
@@ -50,6 +51,16 @@ internal static class AnimalPayout
         foreach (var f in feeds)
             if (f.Id == id) last = f.Coin;
         return last;
+    }
+
+    /// <summary>Removes an animal's registry entry and the keys both kinds keep under its name.</summary>
+    public static void Forget(IPreferenceStore prefs, int registryIndex, string name)
+    {
+        prefs.DeleteKey(SavedKind.VatNuoi.Key(registryIndex));
+        prefs.DeleteKey(SaveKeys.X(name));
+        prefs.DeleteKey(SaveKeys.Y(name));
+        prefs.DeleteKey(SaveKeys.Time(name));
+        prefs.DeleteKey(SaveKeys.Tt(name));
     }
 
     /// <summary>The score effect half a unit above the animal, gone after 0.9 second.</summary>

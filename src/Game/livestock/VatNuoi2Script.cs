@@ -207,10 +207,6 @@ public sealed class VatNuoi2Script : Behaviour
             Prefs.SetInt(SaveKeys.Time(n), timeEat);
             return;
         }
-        Prefs.DeleteKey(SavedKind.VatNuoi.Key(RegistryIndex));
-        Prefs.DeleteKey(SaveKeys.X(n));
-        Prefs.DeleteKey(SaveKeys.Y(n));
-        Prefs.DeleteKey(SaveKeys.Time(n));
-        Prefs.DeleteKey(SaveKeys.Tt(n));
+        AnimalPayout.Forget(Prefs, RegistryIndex, n);
     }
 }

@@ -297,13 +297,8 @@ public sealed class VatNuoiScript : Behaviour
     {
         // An animal that never registered owns no entries: its name may be another animal's.
         if (GameController.quitGame || RegistryIndex < 0) return;
-        var n = GameObject.Name;
-        Prefs.DeleteKey(SavedKind.VatNuoi.Key(RegistryIndex));
-        Prefs.DeleteKey(SaveKeys.X(n));
-        Prefs.DeleteKey(SaveKeys.Y(n));
-        Prefs.DeleteKey(SaveKeys.Time(n));
-        Prefs.DeleteKey(SaveKeys.Tt(n));
-        Prefs.DeleteKey(SaveKeys.Start(n));
+        AnimalPayout.Forget(Prefs, RegistryIndex, GameObject.Name);
+        Prefs.DeleteKey(SaveKeys.Start(GameObject.Name));
     }
 
     private void Play(string state)
