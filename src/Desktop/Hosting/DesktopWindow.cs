@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Runtime.CompilerServices;
 using DongXanh.Desktop.Input;
 using DongXanh.Desktop.Rendering;
 using DongXanh.Desktop.Text;
@@ -88,18 +89,28 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
         // SDL falls back to drawing off screen when the display it was given cannot be reached.
         if (SdlDisplay.IsOffScreen()) throw new NoDisplayException();
         _limiter = FrameLimiter.ForDisplay();
+        var scale = OpenAtlas(runtime);
+        _painter = new Painter(GraphicsDevice, _atlas!);
+        _renderer = new FrameRenderer(GraphicsDevice, _painter, new UiPass(_painter, new TextPainter(_fonts)));
+        var page = _atlas!.Page(0);
+        _log.Write($"host: window open, {runtime.Sprites.Count} sprites at {scale:0.##}x on {_atlas.PageCount} atlas page(s), the first {page.Width}x{page.Height}");
+        // The pictures live on the GPU now; the copies in memory go back to the system at once. They are
+        // unreachable here because only OpenAtlas held them (a first run is unoptimised code, which keeps
+        // every local of its method alive to the end).
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    // Rasterises the art, uploads it and lets the font draw on it; returns the scale it was drawn at.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private float OpenAtlas(Runtime runtime)
+    {
         var tallest = Math.Max(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height, GraphicsDevice.PresentationParameters.BackBufferHeight);
         var scale = AtlasComposer.ScaleFor(tallest);
         var composed = AtlasComposer.Compose(runtime.Sprites.All.ToList(), _log, scale);
         _atlas = new SpriteAtlas(GraphicsDevice, composed);
         _fonts.PlaceGlyphsOn(_atlas.Page(0), composed.GlyphSpace.Y);
-        _painter = new Painter(GraphicsDevice, _atlas);
-        _renderer = new FrameRenderer(GraphicsDevice, _painter, new UiPass(_painter, new TextPainter(_fonts)));
-        var page = _atlas.Page(0);
-        _log.Write($"host: window open, {runtime.Sprites.Count} sprites at {scale:0.##}x on {_atlas.PageCount} atlas page(s), the first {page.Width}x{page.Height}");
-        // The pictures live on the GPU now; the copies in memory go back to the system at once.
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return scale;
     }
 
     protected override void UnloadContent()
