@@ -18,17 +18,23 @@ public static class FarmSave
     /// </summary>
     public static string Create(int plots, int crops, int emptyEntries = 0)
     {
-        if (crops > plots) throw new ArgumentOutOfRangeException(nameof(crops), "each crop needs its own plot");
         var dir = BenchDirectory.Create("farm");
+        Write(dir, plots, crops, GameLaunch.Now, emptyEntries);
+        return dir;
+    }
+
+    /// <summary>Writes the farm into <paramref name="dir"/>, each crop planted at <paramref name="planted"/>.</summary>
+    public static void Write(string dir, int plots, int crops, DateTime planted, int emptyEntries = 0)
+    {
+        if (crops > plots) throw new ArgumentOutOfRangeException(nameof(crops), "each crop needs its own plot");
         using var store = SqlitePreferenceStore.Open(dir, null);
         using var batch = store.BeginBatch();
         WriteProgress(store);
         SaveSeed.Plots(store, plots, PlotAt);
-        WriteCrops(store, crops);
+        WriteCrops(store, crops, planted);
         foreach (var counter in new[] { "slodat", "slnongsan", "slcay", "slchuong", "sltrangtri", "slvatnuoi" })
             store.SetInt(counter, store.GetInt(counter) + emptyEntries);
         batch.Commit();
-        return dir;
     }
 
     // Plots lie on the farm's cells, a hundred to a row, rows stacked upwards.
@@ -43,9 +49,9 @@ public static class FarmSave
         store.SetInt("Exp", 0);
     }
 
-    private static void WriteCrops(SqlitePreferenceStore store, int crops)
+    private static void WriteCrops(SqlitePreferenceStore store, int crops, DateTime plantedAt)
     {
-        var planted = SaveTime.Format(GameLaunch.Now);
+        var planted = SaveTime.Format(plantedAt);
         store.SetInt("slnongsan", crops);
         for (var i = 0; i < crops; i++)
         {

@@ -17,6 +17,9 @@ namespace DongXanh.Desktop.Hosting;
 /// </summary>
 internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
 {
+    // Frames to wait after a scene load before settling: the farm restores itself in its first frame.
+    private const int SettleFrames = 2;
+
     private readonly GraphicsDeviceManager _graphics;
     private readonly FontBook _fonts;
     private readonly IDebugLog _log;
@@ -34,6 +37,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     private bool _finishing;
     private bool _resizing;
     private bool? _fullscreenAsked;
+    private int _settleIn;
 
     public DesktopWindow(FontBook fonts, IDebugLog log, QuitSignal signal, RunTimer timer, string? screenshot, (int Width, int Height)? size = null)
     {
@@ -97,8 +101,16 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
         // The pictures live on the GPU now; the copies in memory go back to the system at once. They are
         // unreachable here because only OpenAtlas held them (a first run is unoptimised code, which keeps
         // every local of its method alive to the end).
+        Settle();
+        runtime.SceneLoaded += _ => _settleIn = SettleFrames;
+    }
+
+    // Gives back what a load left behind: garbage in the managed heap and free pages in the C heap.
+    private static void Settle()
+    {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     // Rasterises the art, uploads it and lets the font draw on it; returns the scale it was drawn at.
@@ -139,6 +151,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
         runtime.ScreenSize = new System.Numerics.Vector2(pp.BackBufferWidth, pp.BackBufferHeight);
         var delta = (float)gameTime.ElapsedGameTime.TotalSeconds;
         _session.Frame(delta);
+        if (_settleIn > 0 && --_settleIn == 0) Settle();
         if (_timer.Advance(delta)) _finishing = true;
         base.Update(gameTime);
     }

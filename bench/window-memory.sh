@@ -1,0 +1,23 @@
+#!/usr/bin/env bash
+# The real window on a fresh farm and on a big one: draw calls of the last frame and the peak working
+# set, as the game itself logs them when it quits. Under Xvfb (xvfb-run) unless DISPLAY is set.
+#   bench/window-memory.sh [PLOTS] [CROPS] [SECONDS]     (default 10000 10000 10)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+plots=${1:-10000}
+crops=${2:-$plots}
+seconds=${3:-10}
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+
+dotnet build -c Release src/Desktop -nologo -v q >/dev/null
+dotnet run -c Release --project bench/Bench.csproj -- --make-farm "$work/farm" "$plots" "$crops"
+mkdir "$work/fresh"
+
+play() {
+    local game=(src/Desktop/bin/Release/net10.0/DongXanh --save-dir "$1" --lang en --run-for "$seconds" --size 1280x720)
+    if [ -n "${DISPLAY:-}" ]; then "${game[@]}"; else xvfb-run -a -s "-screen 0 1920x1080x24" "${game[@]}"; fi
+    echo "$2: $(grep -o 'host: [0-9]* draw calls.*' "$1/player.log" | tail -1)"
+}
+play "$work/fresh" "fresh farm"
+play "$work/farm" "$plots plots + $crops crops"
