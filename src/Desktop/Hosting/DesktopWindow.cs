@@ -52,6 +52,8 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
             PreferredBackBufferWidth = _windowedSize.X,
             PreferredBackBufferHeight = _windowedSize.Y,
             SynchronizeWithVerticalRetrace = true,
+            // Sprites in painter's order with scissor clips: a depth or stencil buffer would be memory for nothing.
+            PreferredDepthStencilFormat = DepthFormat.None,
             // Fullscreen is a borderless window at desktop size: no mode switch, no flicker.
             HardwareModeSwitch = false,
         };
