@@ -25,8 +25,18 @@ internal sealed class BroadPhaseEntry(PhysicsWorld world, Collider collider, lon
 
     public int X0, X1, Y0, Y1;
 
-    /// <summary>The colliders it is in contact with since the last step.</summary>
-    public readonly List<BroadPhaseEntry> Touching = [];
+    // Most colliders of a farm touch nothing, so they share one empty list until a first contact.
+    private static readonly List<BroadPhaseEntry> s_none = [];
+    private List<BroadPhaseEntry>? _touching;
+
+    /// <summary>The colliders it is in contact with since the last step; read only.</summary>
+    public List<BroadPhaseEntry> Touching => _touching ?? s_none;
+
+    public void AddContact(BroadPhaseEntry other) => (_touching ??= []).Add(other);
+
+    public void RemoveContact(BroadPhaseEntry other) => _touching?.Remove(other);
+
+    public void ClearContacts() => _touching?.Clear();
 
     /// <summary>Filed somewhere at the last step, so live then.</summary>
     public bool Filed => InGrid || Oversized;

@@ -43,9 +43,9 @@ public sealed class PhysicsWorld
         foreach (var other in e.Touching)
         {
             _contacts.Remove(PairKey(e, other));
-            other.Touching.Remove(e);
+            other.RemoveContact(e);
         }
-        e.Touching.Clear();
+        e.ClearContacts();
         Touch(e);
         e.World = null;
         Count--;
@@ -188,16 +188,16 @@ public sealed class PhysicsWorld
         {
             if (_contacts.ContainsKey(key)) continue;
             _contacts[key] = pair;
-            pair.A.Touching.Add(pair.B);
-            pair.B.Touching.Add(pair.A);
+            pair.A.AddContact(pair.B);
+            pair.B.AddContact(pair.A);
             _enters.Add(Change(pair));
         }
         foreach (var (key, change) in _ending)
         {
             if (_found.ContainsKey(key)) continue;
             _contacts.Remove(key);
-            change.A.Touching.Remove(change.B);
-            change.B.Touching.Remove(change.A);
+            change.A.RemoveContact(change.B);
+            change.B.RemoveContact(change.A);
             _exits.Add(change);
         }
         _found.Clear();
@@ -226,7 +226,7 @@ public sealed class PhysicsWorld
     {
         var o = self.OwnerOrNull;
         if (o == null || o.IsDestroyed) return;
-        foreach (var component in o.Components.ToArray())
+        foreach (var component in o.ComponentArray)
         {
             if (component is not Behaviour b || o.IsDestroyed) continue;
             if (enter) b.OnTriggerEnter(other);

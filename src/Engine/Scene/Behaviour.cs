@@ -10,7 +10,8 @@ public abstract class Behaviour : Component
     internal bool AwakeDone;
     internal bool StartDone;
     internal bool StartQueued;
-    internal readonly List<Routine> OwnedRoutines = [];
+    // The owner's routines, newest first, chained through the routines themselves: most behaviours have none.
+    internal Routine? OwnedRoutines;
 
     /// <summary>The runtime, which must exist while a handler runs.</summary>
     protected Runtime Engine => Runtime ?? throw new InvalidOperationException("behaviour is not live");

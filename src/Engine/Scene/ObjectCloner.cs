@@ -46,14 +46,18 @@ internal static class ObjectCloner
         map[o] = c;
         if (parent != null) c.LinkParent(parent);
         // Index loops: a foreach over the read-only views would box an enumerator per object cloned.
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
+        var components = o.ComponentArray;
+        if (components.Length > 0)
         {
-            var comp = components[i];
-            var made = (Component)(Activator.CreateInstance(comp.GetType())
-                ?? throw new InvalidOperationException($"{comp.GetType().Name} cannot be created"));
-            map[comp] = made;
-            c.AddComponent(made);
+            var made = new Component[components.Length];
+            for (var i = 0; i < components.Length; i++)
+            {
+                var comp = components[i];
+                made[i] = (Component)(Activator.CreateInstance(comp.GetType())
+                    ?? throw new InvalidOperationException($"{comp.GetType().Name} cannot be created"));
+                map[comp] = made[i];
+            }
+            c.AddCopiedComponents(made);
         }
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) CopyTree(children[i], c, map);

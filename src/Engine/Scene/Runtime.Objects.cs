@@ -24,7 +24,7 @@ public sealed partial class Runtime
     private bool _dirty;
     private bool _canvasesChanged = true;
     private List<SceneObject>? _spareTree;
-    private (Stack<SceneObject> Pending, List<Component> Components)? _spareAdoption;
+    private Stack<SceneObject>? _spareAdoption;
     private SceneObject? _mouseTarget;
 
     /// <summary>Number of live objects.</summary>
@@ -142,8 +142,8 @@ public sealed partial class Runtime
     // components as it goes; each object's components are taken as they stood when its turn came.
     internal void Adopt(SceneObject root, string scene)
     {
-        // A kept pair of lists, taken while in use: an Awake may adopt more objects before this walk ends.
-        var (pending, components) = _spareAdoption ?? (new Stack<SceneObject>(), new List<Component>());
+        // A kept stack, taken while in use: an Awake may adopt more objects before this walk ends.
+        var pending = _spareAdoption ?? new Stack<SceneObject>();
         _spareAdoption = null;
         pending.Push(root);
         while (pending.Count > 0)
@@ -156,15 +156,12 @@ public sealed partial class Runtime
                 o.KeepAlive = o.Parent?.KeepAlive ?? false;
                 _objects.Add(o);
                 _names.Add(o);
-                components.Clear();
-                components.AddRange(o.Components);
-                foreach (var c in components) OnComponentAdded(c);
+                foreach (var c in o.ComponentArray) OnComponentAdded(c);
             }
             var children = o.Children;
             for (var i = children.Count - 1; i >= 0; i--) pending.Push(children[i]);
         }
-        components.Clear();
-        _spareAdoption = (pending, components);
+        _spareAdoption = pending;
     }
 
     internal void Renamed(SceneObject o, string old) => _names.Renamed(o, old);
@@ -291,7 +288,7 @@ public sealed partial class Runtime
     private static void SendMouse(SceneObject? target, Action<Behaviour> call)
     {
         if (target == null || target.IsDestroyed) return;
-        foreach (var c in target.Components.ToArray())
+        foreach (var c in target.ComponentArray)
             if (c is Behaviour { StartDone: true, IsActiveAndEnabled: true } b) call(b);
     }
 
@@ -327,17 +324,12 @@ public sealed partial class Runtime
             if (o.LiveOrder != 0 && !o.IsDestroyed) _names.Destroyed(o);
             o.IsDestroyed = true;
         }
+        // The array is read again at each step: an OnDestroy may add or remove components as it goes.
         foreach (var o in tree)
-        {
-            var components = o.Components;
-            for (var i = 0; i < components.Count; i++)
-                if (components[i] is Behaviour { AwakeDone: true } b) b.OnDestroy();
-        }
+            for (var i = 0; i < o.ComponentArray.Length; i++)
+                if (o.ComponentArray[i] is Behaviour { AwakeDone: true } b) b.OnDestroy();
         foreach (var o in tree)
-        {
-            var components = o.Components;
-            for (var i = 0; i < components.Count; i++) OnComponentRemoved(components[i]);
-        }
+            for (var i = 0; i < o.ComponentArray.Length; i++) OnComponentRemoved(o.ComponentArray[i]);
         target.Parent?.RemoveChildLink(target);
         target.ClearParentLink();
         if (_mouseTarget != null && _mouseTarget.IsDestroyed) _mouseTarget = null;

@@ -171,7 +171,7 @@ public sealed partial class SceneObject
 
     private void TouchColliders()
     {
-        for (var i = 0; i < _components.Count; i++)
-            if (_components[i] is Collider c) c.Touch();
+        foreach (var component in _components)
+            if (component is Collider c) c.Touch();
     }
 }

@@ -10,7 +10,9 @@ public sealed partial class SceneObject
     // Most objects are leaves; they share one empty list until a child comes.
     private static readonly List<SceneObject> s_noChildren = [];
     private List<SceneObject>? _children;
-    private readonly List<Component> _components = [];
+    // Exactly as long as the object has components, and replaced rather than changed, so a farm's objects
+    // carry no spare room and whoever holds the array holds a snapshot.
+    private Component[] _components = [];
     private string _name = "";
     private bool _activeSelf = true;
     private bool _activeInHierarchy = true;
@@ -72,8 +74,10 @@ public sealed partial class SceneObject
     /// <summary>Number of children.</summary>
     public int ChildCount => ChildList.Count;
 
-    /// <summary>The components in the order they were added.</summary>
+    /// <summary>The components in the order they were added, as they stand now: a later add or removal does not change it.</summary>
     public IReadOnlyList<Component> Components => _components;
+
+    internal Component[] ComponentArray => _components;
 
     /// <summary>The shown flag of this object alone.</summary>
     public bool ActiveSelf => _activeSelf;
@@ -157,19 +161,40 @@ public sealed partial class SceneObject
     /// <summary>Adds the given component instance.</summary>
     public Component AddComponent(Component component)
     {
+        var grown = new Component[_components.Length + 1];
+        _components.CopyTo(grown, 0);
+        grown[^1] = component;
+        _components = grown;
+        Attached(component);
+        Runtime?.OnComponentAdded(component);
+        return component;
+    }
+
+    /// <summary>Gives a fresh copy, not yet live, its components in one array (which it keeps), as adding them one by one would.</summary>
+    internal void AddCopiedComponents(Component[] components)
+    {
+        if (_components.Length != 0 || Runtime != null) throw new InvalidOperationException("only a fresh copy takes its components at once");
+        _components = components;
+        foreach (var c in components) Attached(c);
+    }
+
+    private void Attached(Component component)
+    {
         component.Attach(this);
-        _components.Add(component);
         if (component is RectTransform rt) Rect = rt;
         if (component is Canvas cv) Canvas = cv;
         if (component is RectTransform or UI.Canvas) HierarchyChanged();
-        Runtime?.OnComponentAdded(component);
-        return component;
     }
 
     /// <summary>Removes a component; a removed behaviour gets no more handlers.</summary>
     public void RemoveComponent(Component component)
     {
-        if (!_components.Remove(component)) return;
+        var at = Array.IndexOf(_components, component);
+        if (at < 0) return;
+        var shrunk = new Component[_components.Length - 1];
+        Array.Copy(_components, shrunk, at);
+        Array.Copy(_components, at + 1, shrunk, at, shrunk.Length - at);
+        _components = shrunk;
         component.Detached = true;
         if (component == Rect) Rect = null;
         if (component == Canvas) Canvas = null;
@@ -180,8 +205,8 @@ public sealed partial class SceneObject
     /// <summary>The first component of the type, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
-        for (var i = 0; i < _components.Count; i++)
-            if (_components[i] is T t) return t;
+        foreach (var c in _components)
+            if (c is T t) return t;
         return null;
     }
 

@@ -60,7 +60,11 @@ public sealed class RoutineScheduler
         => MarkDone(owner, r => r.InvokeName != null && (name == null || r.InvokeName == name));
 
     internal static bool IsInvoking(Behaviour owner, string name)
-        => owner.OwnedRoutines.Exists(r => !r.IsDone && r.InvokeName == name);
+    {
+        for (var r = owner.OwnedRoutines; r != null; r = r.NextOwned)
+            if (!r.IsDone && r.InvokeName == name) return true;
+        return false;
+    }
 
     internal static void RemoveOwnedBy(Behaviour owner) => MarkDone(owner, _ => true);
 
@@ -119,12 +123,11 @@ public sealed class RoutineScheduler
     {
         r.Until = null;
         r.ResumeFrame = 0;
-        while (r.Stack.Count > 0)
+        while (r.Body is { } top)
         {
-            var top = r.Stack.Peek();
             if (!top.MoveNext())
             {
-                r.Stack.Pop();
+                r.Leave();
                 continue;
             }
             switch (top.Current)
@@ -136,7 +139,7 @@ public sealed class RoutineScheduler
                     r.Until = u.Condition;
                     return;
                 case IEnumerator nested:
-                    r.Stack.Push(nested);
+                    r.Enter(nested);
                     continue;
                 case Routine other:
                     r.Until = DoneOf(other);
@@ -156,16 +159,24 @@ public sealed class RoutineScheduler
     private void Track(Routine r)
     {
         r.Sequence = ++_nextSequence;
-        var owned = r.Owner.OwnedRoutines;
-        if (owned.Count > 8) owned.RemoveAll(static o => o.IsDone);
-        owned.Add(r);
+        DropDone(r.Owner);
+        r.NextOwned = r.Owner.OwnedRoutines;
+        r.Owner.OwnedRoutines = r;
     }
 
     private static void MarkDone(Behaviour owner, Predicate<Routine> match)
     {
-        foreach (var r in owner.OwnedRoutines)
+        for (var r = owner.OwnedRoutines; r != null; r = r.NextOwned)
             if (match(r)) r.IsDone = true;
-        owner.OwnedRoutines.RemoveAll(static r => r.IsDone);
+        DropDone(owner);
+    }
+
+    // Finished routines leave the owner's chain, so a behaviour that starts one after another keeps only the live ones.
+    private static void DropDone(Behaviour owner)
+    {
+        while (owner.OwnedRoutines is { IsDone: true } head) owner.OwnedRoutines = head.NextOwned;
+        for (var r = owner.OwnedRoutines; r != null; r = r.NextOwned)
+            while (r.NextOwned is { IsDone: true } gone) r.NextOwned = gone.NextOwned;
     }
 
     private static IEnumerator EmptyBody()

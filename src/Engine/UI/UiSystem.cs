@@ -135,9 +135,8 @@ public sealed class UiSystem
 
     private static bool IsTarget(SceneObject o)
     {
-        for (var i = 0; i < o.Components.Count; i++)
+        foreach (var c in o.ComponentArray)
         {
-            var c = o.Components[i];
             if (c is Graphic { Enabled: true, RaycastTarget: true } g && g.Color.A > 0f) return true;
             if (c is Button { Enabled: true }) return true;
         }
@@ -147,7 +146,7 @@ public sealed class UiSystem
     private static SceneObject? FirstWith<T>(SceneObject o) where T : class
     {
         for (var p = o; p != null; p = p.Parent)
-            foreach (var c in p.Components)
+            foreach (var c in p.ComponentArray)
                 if (c is T && c.IsActiveAndEnabled) return p;
         return null;
     }
@@ -162,7 +161,7 @@ public sealed class UiSystem
     private static void Send<T>(SceneObject o, Action<T> call, bool requireShown = true) where T : class
     {
         if (o.IsDestroyed) return;
-        foreach (var c in o.Components.ToArray())
+        foreach (var c in o.ComponentArray)
             if (c is T handler && (requireShown ? c.IsActiveAndEnabled : c.Enabled)) call(handler);
     }
 }

@@ -45,6 +45,32 @@ public sealed class CloneTests
     }
 
     [Fact]
+    public void CloneKeepsComponentOrderAndAHeldComponentListIsASnapshot()
+    {
+        var h = new EngineHarness();
+        var template = new SceneObject("panel");
+        template.AddComponent(new RectTransform());
+        template.AddComponent(new Canvas());
+        template.AddComponent(new BoxCollider());
+        template.AddComponent<Holder>();
+
+        var clone = h.Runtime.Instantiate(template, Vector3.Zero);
+        var held = clone.Components;
+
+        Assert.Equal([typeof(RectTransform), typeof(Canvas), typeof(BoxCollider), typeof(Holder)], held.Select(c => c.GetType()));
+        Assert.All(held, c => Assert.Same(clone, c.GameObject));
+        Assert.Same(held[0], clone.Rect);
+        Assert.Same(held[1], clone.Canvas);
+        var extra = clone.AddComponent<Probe>();
+        clone.RemoveComponent(held[2]);
+        Assert.Equal(4, held.Count);
+        Assert.Equal([typeof(RectTransform), typeof(Canvas), typeof(Holder), typeof(Probe)], clone.Components.Select(c => c.GetType()));
+        Assert.Same(extra, clone.GetComponent<Probe>());
+        Assert.Null(clone.GetComponent<BoxCollider>());
+        Assert.Equal(4, template.Components.Count);
+    }
+
+    [Fact]
     public void CloneOfAButtonKeepsItsClickListenersWithoutSharingThem()
     {
         var h = new EngineHarness();

@@ -87,6 +87,45 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void ABehaviourStartingManyRoutinesStillStopsEveryLiveOneAndFindsItsOldestInvoke()
+    {
+        var ticks = 0;
+        IEnumerator Brief()
+        {
+            yield return null;
+        }
+        IEnumerator Tick()
+        {
+            while (true)
+            {
+                yield return null;
+                ticks++;
+            }
+        }
+        var bell = new Bell();
+        var h = new EngineHarness(r => r.Add(new SceneObject("bell")).AddComponent(bell));
+        h.Step();
+        bell.Invoke("Ring", 10f);
+        var first = bell.StartCoroutine(Tick());
+        for (var i = 0; i < 20; i++)
+        {
+            bell.StartCoroutine(Brief());
+            if (i % 5 == 0) bell.StartCoroutine(Tick());
+            h.Step();
+        }
+
+        Assert.True(bell.IsInvoking("Ring"));
+        Assert.Equal(6, h.Runtime.Routines.Count);
+        bell.StopAllCoroutines();
+        var before = ticks;
+        h.Step(3);
+        Assert.Equal(before, ticks);
+        Assert.True(first.IsDone);
+        Assert.Equal(1, h.Runtime.Routines.Count);
+        Assert.True(bell.IsInvoking("Ring"));
+    }
+
+    [Fact]
     public void DestroyingTheObjectEndsItsRoutinesAndDelayedCalls()
     {
         var ticks = 0;
