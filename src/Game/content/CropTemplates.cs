@@ -15,9 +15,10 @@ internal static class CropTemplates
 
     /// <summary>
     /// The crop: time panel, picture, reward canvas and tutorial pointer, in that child order. The panel,
-    /// the canvas and the pointer are seldom shown, so a crop carries them as hidden, empty holders that
-    /// <see cref="NongsanScript"/> fills the first time it shows one: a farm of thousands of crops then
-    /// builds five objects a crop instead of nineteen.
+    /// the canvas and the pointer are seldom shown, so a crop carries them as hidden, bare holders that
+    /// <see cref="NongsanScript"/> fills (the panel and the reward made canvases first) the first time it
+    /// shows one: a farm of thousands of crops then builds five objects a crop instead of nineteen, and
+    /// keeps no canvas for each.
     /// </summary>
     public static SceneObject Crop(Runtime rt)
     {
@@ -28,13 +29,13 @@ internal static class CropTemplates
         crop.AddComponent(new BoxCollider { World = ContactWorld.World2D, IsTrigger = false, Size = new Vector2(0.76f, 0.85f), Offset = new Vector2(0.4f, -0.22f) });
         crop.AddComponent<NongsanScript>();
 
-        Hidden(TimePanelHolder(), crop, PictureAt + new Vector3(0f, 0.72f, 0f));
+        Hidden(new SceneObject(TimePanelName), crop, PictureAt + new Vector3(0f, 0.72f, 0f));
 
         var picture = new SceneObject("Picture") { LocalPosition = PictureAt, LocalScale = new Vector3(1.2f, 1.2f, 1f) };
         picture.AddComponent(new SpriteRenderer { SortingOrder = 5 });
         picture.SetParent(crop, worldPositionStays: false);
 
-        Hidden(RewardHolder(), crop, PictureAt + new Vector3(0f, 0.6f, 0f));
+        Hidden(new SceneObject(RewardName), crop, PictureAt + new Vector3(0f, 0.6f, 0f));
         Hidden(new SceneObject("hand"), crop, PictureAt + new Vector3(0.35f, 0.55f, 0f));
         return crop;
     }
@@ -56,16 +57,18 @@ internal static class CropTemplates
     /// <summary>A remaining-time panel: a bubble (child 0) holding a clock and the time label (its second child).</summary>
     public static SceneObject TimePanel(Runtime rt)
     {
-        var panel = TimePanelHolder();
+        var panel = new SceneObject(TimePanelName);
         FillTimePanel(rt, panel);
         return panel;
     }
 
-    private static SceneObject TimePanelHolder() => Ui.WorldCanvas("TimeObj", new Vector2(170, 60), 65, pixelsPerUnit: 96f);
+    private const string TimePanelName = "TimeObj";
+    private const string RewardName = "CanvasCoinExp";
 
-    /// <summary>Builds a time panel's bubble, clock and label into its empty canvas.</summary>
+    /// <summary>Makes a bare time-panel holder its canvas, then builds the bubble, clock and label into it.</summary>
     public static void FillTimePanel(Runtime rt, SceneObject panel)
     {
+        if (panel.Canvas == null) Ui.MakeWorldCanvas(panel, new Vector2(170, 60), 65, pixelsPerUnit: 96f);
         var s = rt.Sprites;
         var bubble = Ui.Picture(panel, "Panel", s.Get("ui/time_panel"), Ui.Center, Vector2.Zero, new Vector2(170, 60), blocks: false);
         bubble.GetComponent<Image>()!.Fill = ImageFill.Simple;
@@ -76,16 +79,15 @@ internal static class CropTemplates
     /// <summary>A reward canvas: child 0, its child 0, then the coin and experience labels.</summary>
     public static SceneObject RewardCanvas(Runtime rt, out Text coin, out Text exp)
     {
-        var canvas = RewardHolder();
+        var canvas = new SceneObject(RewardName);
         (coin, exp) = FillReward(rt, canvas);
         return canvas;
     }
 
-    private static SceneObject RewardHolder() => Ui.WorldCanvas("CanvasCoinExp", new Vector2(220, 110), 75, pixelsPerUnit: 96f);
-
-    /// <summary>Builds a reward canvas's flight and labels into its empty canvas; returns the coin and experience labels.</summary>
+    /// <summary>Makes a bare reward holder its canvas, then builds the flight and labels into it; returns the coin and experience labels.</summary>
     public static (Text Coin, Text Exp) FillReward(Runtime rt, SceneObject canvas)
     {
+        if (canvas.Canvas == null) Ui.MakeWorldCanvas(canvas, new Vector2(220, 110), 75, pixelsPerUnit: 96f);
         canvas.AddComponent<MoveCoinExp>();
         var row = Ui.Element(canvas, "Row", Ui.Center, Vector2.Zero, new Vector2(220, 110));
         var labels = Ui.Element(row, "Labels", Ui.Center, Vector2.Zero, new Vector2(220, 110));

@@ -30,9 +30,15 @@ internal static class Ui
     public static SceneObject WorldCanvas(string name, Vector2 size, int order, float pixelsPerUnit = 128f)
     {
         var o = new SceneObject(name);
+        MakeWorldCanvas(o, size, order, pixelsPerUnit);
+        return o;
+    }
+
+    /// <summary>Turns a bare object into a world canvas, as <see cref="WorldCanvas"/> builds one.</summary>
+    public static void MakeWorldCanvas(SceneObject o, Vector2 size, int order, float pixelsPerUnit = 128f)
+    {
         o.AddComponent(new RectTransform { SizeDelta = size });
         o.AddComponent(new Canvas { Mode = CanvasMode.World, SortingOrder = order, PixelsPerUnit = pixelsPerUnit });
-        return o;
     }
 
     /// <summary>An empty element anchored at a point of its parent.</summary>

@@ -139,8 +139,11 @@ public sealed class CropTests
         OpenPicker(game);
         game.DragSeed("8", PlotCentre(0));
         var crop = CropOn(game, 0);
+        Assert.Null(crop.ObjThoiGian!.Canvas);
         game.Press(crop.GameObject);
         var label = crop.ObjThoiGian!.GetChild(0).GetChild(1).GetComponent<Text>()!;
+        Assert.Equal((CanvasMode.World, 65, 96f), (crop.ObjThoiGian.Canvas!.Mode, crop.ObjThoiGian.Canvas.SortingOrder, crop.ObjThoiGian.Canvas.PixelsPerUnit));
+        Assert.Contains(crop.ObjThoiGian.Canvas, game.Runtime.SortedCanvases());
         Assert.True(crop.ObjThoiGian.ActiveSelf);
         Assert.Equal("16m0s", label.Value);
         game.RunSeconds(1.5);
