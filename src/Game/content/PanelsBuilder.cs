@@ -35,6 +35,16 @@ internal static class PanelsBuilder
         return frame;
     }
 
+    private static readonly Vector2 PickerSize = new(1040, 260);
+    private const float PickerBottom = 20f;
+    private const float CloseSize = 64f;
+    private const float CloseInset = 14f;
+    // The close control stands this far past the frame's right edge; the frame stays centred, so both sides keep room for it.
+    private const float PickerCloseOverhang = CloseSize / 2 - CloseInset;
+    // Canvas pixels left free at the window's sides, and the smallest the picker goes (a window standing up, 9:16).
+    private const float PickerKeep = 16f;
+    private const float PickerMinScale = 0.35f;
+
     // Children in the order the picker's behaviours address them: 1 the frame (its child 3 the title), 2 the hand.
     private static SceneObject SeedPicker(Runtime rt, GameController gc, SceneObject button)
     {
@@ -44,8 +54,12 @@ internal static class PanelsBuilder
         shade.Rect!.AnchorMin = new Vector2(0f, 0f);
         shade.Rect.AnchorMax = new Vector2(1f, 0f);
         shade.Rect.SizeDelta = new Vector2(0, 300);
-        var frame = Ui.Picture(root, "Frame", rt.Sprites.Get("ui/panel_medium"), Ui.Bottom, new Vector2(0, 150), new Vector2(1040, 260));
+        var frame = Ui.Picture(root, "Frame", rt.Sprites.Get("ui/panel_medium"), Ui.Bottom, new Vector2(0, PickerBottom), PickerSize);
         frame.GetComponent<Image>()!.Fill = ImageFill.Simple;
+        // A window narrower than the picker (4:3, or standing up) shrinks it, close control and all,
+        // about its bottom edge, rather than cutting its arrows off at the sides.
+        frame.Rect!.Pivot = new Vector2(0.5f, 0f);
+        frame.AddComponent(new FitWidth { Width = PickerSize.X + 2 * PickerCloseOverhang, Keep = PickerKeep, MinScale = PickerMinScale });
         Ui.Picture(frame, "Ribbon", rt.Sprites.Get("ui/ribbon"), Ui.Top, new Vector2(0, 4), new Vector2(360, 78));
         var view = Ui.Element(frame, "List", Ui.Center, new Vector2(0, -10), new Vector2(540, 128));
         view.LocalScale = new Vector3(1.6f, 1.6f, 1f);
@@ -64,7 +78,7 @@ internal static class PanelsBuilder
         Arrow(Ui.Button(frame, "Right", rt.Sprites.Get("ui/arrow_right"), new Vector2(1f, 0.5f), new Vector2(-44, -22), new Vector2(56, 80), ui.TapFoward), ui.FowardBtn, ui);
         // Releasing a press on the panel itself stops a scroll too.
         frame.AddComponent<Button>().OnUp.AddListener(ui.MouseUp);
-        Ui.Button(frame, "Close", rt.Sprites.Get("ui/btn_close"), Ui.TopRight, new Vector2(-14, -14), new Vector2(64, 64), ui.QuitPanel);
+        Ui.Button(frame, "Close", rt.Sprites.Get("ui/btn_close"), Ui.TopRight, new Vector2(-CloseInset, -CloseInset), new Vector2(CloseSize), ui.QuitPanel);
         gc.HandOnNongSan = Ui.Picture(root, "HandOnNongSan", rt.Sprites.Get("ui/hand"), Ui.Bottom, new Vector2(-330, 250), new Vector2(96, 96), blocks: false);
         PointerParts.UiCaption(gc.HandOnNongSan, Feedback.PointerRole.Seed);
         gc.HandOnNongSan.AddComponent(new PickerHand { List = list });

@@ -13,10 +13,15 @@ public sealed class PickerHand : Behaviour
     /// <summary>Where the hand sits from the seed's centre, in canvas pixels.</summary>
     public static readonly Vector2 Offset = new(40f, 56f);
 
+    /// <summary>Canvas pixels the caption keeps from the window's sides.</summary>
+    public const float CaptionMargin = 8f;
+
     /// <summary>The strip's list, whose first button is the seed the hand points to.</summary>
     public LstCayNganNgay? List;
 
     private readonly List<Graphic> _pictures = [];
+    private SceneObject? _caption;
+    private float _captionX;
     private bool _shown = true;
 
     /// <inheritdoc />
@@ -25,6 +30,8 @@ public sealed class PickerHand : Behaviour
         if (GameObject.Rect is { } rect) rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
         foreach (var o in GameObject.SelfAndDescendants())
             foreach (var g in o.GetComponents<Graphic>()) _pictures.Add(g);
+        _caption = GameObject.FindChild(Feedback.PointerCaption.Holder);
+        _captionX = _caption?.LocalPosition.X ?? 0f;
     }
 
     /// <inheritdoc />
@@ -35,6 +42,19 @@ public sealed class PickerHand : Behaviour
         Show(UiLayout.ScreenRectOf(view).Contains(seed));
         var k = Engine.ScreenSize.Y / Canvas.ReferenceResolution.Y;
         GameObject.LocalPosition = new Vector3(seed.X / k + Offset.X, (Engine.ScreenSize.Y - seed.Y) / k + Offset.Y, 0f);
+        KeepCaptionInWindow();
+    }
+
+    // Over the first seed of a shrunken picker the words would start past the window's left edge: they
+    // slide along, as little as they must, to stay whole in the window.
+    private void KeepCaptionInWindow()
+    {
+        if (_caption == null) return;
+        _caption.LocalPosition = _caption.LocalPosition with { X = _captionX };
+        var words = UiLayout.CanvasRectOf(_caption);
+        var width = UiLayout.ScreenCanvasSize(Engine.ScreenSize).X;
+        var push = MathF.Max(0f, CaptionMargin - words.X) - MathF.Max(0f, words.X + words.Width - (width - CaptionMargin));
+        if (push != 0f) _caption.LocalPosition += new Vector3(push / UiLayout.CanvasScaleOf(GameObject), 0f, 0f);
     }
 
     private void Show(bool show)

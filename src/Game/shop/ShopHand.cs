@@ -23,6 +23,9 @@ public static class ShopHand
     /// <summary>The hand's picture, the first child of the hand.</summary>
     public const string Picture = "Picture";
 
+    /// <summary>Canvas pixels kept between the caption and what it must leave in sight.</summary>
+    public const float WordsGap = 4f;
+
     /// <summary>
     /// A shown copy of the shop hand under a parent, at a local position from the parent's centre; given a
     /// target, the copy's picture and words are drawn on the target, wherever the copy itself stands.
@@ -34,26 +37,43 @@ public static class ShopHand
         // The hand on the HUD is anchored to the screen's corner; a copy points from its new parent's centre.
         if (copy.Rect is { } rect) rect.Anchor(new Vector2(0.5f, 0.5f));
         copy.LocalPosition = at;
-        // On an entry the words go under the hand, clear of the list's top edge; on a tab, above it, over
-        // the tab before (later siblings draw over earlier ones).
-        if (copy.FindChild(Feedback.PointerCaption.Holder) is { Rect: { } words } caption)
-        {
-            var onTab = (aimAt ?? parent).GetComponent<BtnScript>() != null;
-            words.Anchor(new Vector2(0.5f, onTab ? 1f : 0f));
-            caption.LocalPosition = new Vector3(0f, onTab ? 26f : -30f, 0f);
-        }
         copy.SetActive(true);
-        if (aimAt != null) Aim(rt, copy, aimAt);
+        if (aimAt == null) return copy;
+        Aim(rt, copy, aimAt);
+        if (copy.FindChild(Feedback.PointerCaption.Holder) is { } words) PlaceWords(rt, copy, words, aimAt);
         return copy;
     }
 
     // Moves the copy's parts so the fingertip rests on the middle of the target.
     private static void Aim(Runtime rt, SceneObject copy, SceneObject target)
     {
-        var k = rt.ScreenSize.Y / Canvas.ReferenceResolution.Y;
+        // A hand drawn smaller (on the board of a narrow window) has its fingertip nearer its centre.
+        var k = rt.ScreenSize.Y / Canvas.ReferenceResolution.Y * UiLayout.CanvasScaleOf(copy.FindChild(Picture) ?? copy);
         var from = UiLayout.ScreenRectOf(copy).Center;
         var to = UiLayout.ScreenRectOf(target).Center + TipToCentre * k;
-        var shift = new Vector3((to.X - from.X) / k, (from.Y - to.Y) / k, 0f);
-        foreach (var part in copy.Children) part.LocalPosition += shift;
+        foreach (var part in copy.Children) Shift(rt, part, to - from);
+    }
+
+    // The words stand in the page's top margin, above the first row of what the hand points at (the first
+    // entry, or the first tab), where they cover no entry and no tab. Over an entry they end just left of
+    // the hand; over a tab they end a little inside the tab strip's right end, clear of the close control.
+    private static void PlaceWords(Runtime rt, SceneObject copy, SceneObject words, SceneObject target)
+    {
+        var k = rt.ScreenSize.Y / Canvas.ReferenceResolution.Y;
+        var gap = WordsGap * k * UiLayout.CanvasScaleOf(words);
+        var now = UiLayout.ScreenRectOf(words);
+        var row = target.Parent is { ChildCount: > 0 } holder ? holder.GetChild(0) : target;
+        var bottom = UiLayout.ScreenRectOf(row).Y - gap;
+        var onTab = target.GetComponent<BtnScript>() != null;
+        var aim = UiLayout.ScreenRectOf(target);
+        var right = onTab ? aim.X + aim.Width - 2 * gap : UiLayout.ScreenRectOf(copy.FindChild(Picture) ?? copy).X - gap;
+        Shift(rt, words, new Vector2(right - (now.X + now.Width), bottom - (now.Y + now.Height)));
+    }
+
+    // Moves a part of the copy by a distance in window pixels (y down), whatever the scale it is drawn at.
+    private static void Shift(Runtime rt, SceneObject part, Vector2 by)
+    {
+        var k = rt.ScreenSize.Y / Canvas.ReferenceResolution.Y * (part.Parent is { } p ? UiLayout.CanvasScaleOf(p) : 1f);
+        part.LocalPosition += new Vector3(by.X / k, -by.Y / k, 0f);
     }
 }

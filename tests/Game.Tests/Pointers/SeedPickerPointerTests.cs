@@ -11,9 +11,9 @@ namespace DongXanh.Game.Tests.Pointers;
 public sealed class SeedPickerPointerTests
 {
     // A new player's first plot, confirmed, with the picker opened from it, in a window of the given size.
-    private static GameDriver PickerOpen(int width, int height)
+    private static GameDriver PickerOpen(int width, int height, string lang = "en")
     {
-        var game = GameDriver.StartInGame();
+        var game = GameDriver.StartInGame(lang);
         game.Runtime.ScreenSize = new Vector2(width, height);
         game.TapCell(-4.9f, -2f);
         game.RunSeconds(0.2);
@@ -41,6 +41,38 @@ public sealed class SeedPickerPointerTests
         game.DragSeed(seed.Name, plot);
         Assert.Equal(TutorialStage.CropGrowing, game.Store.Stage());
         Assert.NotNull(game.Get("odat0").Children.FirstOrDefault(c => c.Tag == Tags.Crop));
+    }
+
+    [Theory]
+    [InlineData(640, 480, "vi")]
+    [InlineData(640, 480, "en")]
+    [InlineData(1024, 768, "vi")]
+    [InlineData(1280, 1024, "en")]
+    [InlineData(1280, 720, "vi")]
+    [InlineData(720, 1280, "en")]
+    [InlineData(2560, 1080, "en")]
+    [InlineData(3840, 2160, "vi")]
+    public void The_whole_picker_and_its_hands_words_stay_in_the_window_and_its_arrows_still_scroll(int width, int height, string lang)
+    {
+        using var game = PickerOpen(width, height, lang);
+        var frame = game.Get("Canvas_CreateTree").FindChild("Frame")!;
+        var view = game.Get("List");
+        // The strip runs on past the view, which masks it; the view itself must show whole.
+        var masked = view.Children.SelectMany(c => c.SelfAndDescendants()).ToHashSet();
+        var parts = frame.SelfAndDescendants().Where(o => o.Rect != null && !masked.Contains(o));
+        var words = GameController.Game_Controller!.HandOnNongSan!.FindChild("Caption")!;
+        foreach (var part in parts.Append(words))
+        {
+            var r = UiLayout.ScreenRectOf(part);
+            Assert.True(r.X >= 0 && r.Y >= 0 && r.X + r.Width <= width && r.Y + r.Height <= height, $"{part.Name} leaves the {width}x{height} window: {r}");
+        }
+
+        var strip = game.Get("BigImage");
+        var x = strip.Position.X;
+        game.Click(frame.FindChild("Right")!);
+        Assert.True(strip.Position.X < x - 1f);
+        game.Click(frame.FindChild("Left")!);
+        Assert.Equal(x, strip.Position.X, 3);
     }
 
     [Fact]
