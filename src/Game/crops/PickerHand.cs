@@ -50,11 +50,13 @@ public sealed class PickerHand : Behaviour
     private void KeepCaptionInWindow()
     {
         if (_caption == null) return;
-        _caption.LocalPosition = _caption.LocalPosition with { X = _captionX };
+        var scale = UiLayout.CanvasScaleOf(GameObject);
         var words = UiLayout.CanvasRectOf(_caption);
+        var left = words.X - (_caption.LocalPosition.X - _captionX) * scale;
         var width = UiLayout.ScreenCanvasSize(Engine.ScreenSize).X;
-        var push = MathF.Max(0f, CaptionMargin - words.X) - MathF.Max(0f, words.X + words.Width - (width - CaptionMargin));
-        if (push != 0f) _caption.LocalPosition += new Vector3(push / UiLayout.CanvasScaleOf(GameObject), 0f, 0f);
+        var push = MathF.Max(0f, CaptionMargin - left) - MathF.Max(0f, left + words.Width - (width - CaptionMargin));
+        var x = _captionX + push / scale;
+        if (_caption.LocalPosition.X != x) _caption.LocalPosition = _caption.LocalPosition with { X = x };
     }
 
     private void Show(bool show)

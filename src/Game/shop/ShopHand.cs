@@ -28,7 +28,7 @@ public static class ShopHand
 
     /// <summary>
     /// A shown copy of the shop hand under a parent, at a local position from the parent's centre; given a
-    /// target, the copy's picture and words are drawn on the target, wherever the copy itself stands.
+    /// target, the copy's picture is drawn on the target and its words beside it, wherever the copy itself stands.
     /// </summary>
     public static SceneObject? Put(Runtime rt, SceneObject parent, Vector3 at, SceneObject? aimAt = null)
     {

@@ -28,13 +28,10 @@ public sealed class HudFitTests
             // Hidden buttons count too: each of them comes back in its place.
             var rects = row.Select(n => (Name: n, Rect: UiLayout.ScreenRectOf(game.Runtime.AllObjects.First(o => o.Name == n)))).ToList();
             foreach (var (name, r) in rects)
-                Assert.True(r.X >= 0 && r.Y >= 0 && r.X + r.Width <= width && r.Y + r.Height <= height, $"{name} leaves the {width}x{height} window");
+                Assert.True(ScreenRects.Inside(r, width, height), $"{name} leaves the {width}x{height} window");
             for (var i = 0; i < rects.Count; i++)
                 for (var j = i + 1; j < rects.Count; j++)
-                    Assert.False(Overlap(rects[i].Rect, rects[j].Rect), $"{rects[i].Name} overlaps {rects[j].Name} at {width}x{height}");
+                    Assert.False(ScreenRects.Overlap(rects[i].Rect, rects[j].Rect), $"{rects[i].Name} overlaps {rects[j].Name} at {width}x{height}");
         }
     }
-
-    private static bool Overlap(UiRect a, UiRect b) =>
-        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }

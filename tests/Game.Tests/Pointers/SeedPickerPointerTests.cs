@@ -64,7 +64,7 @@ public sealed class SeedPickerPointerTests
         foreach (var part in parts.Append(words))
         {
             var r = UiLayout.ScreenRectOf(part);
-            Assert.True(r.X >= 0 && r.Y >= 0 && r.X + r.Width <= width && r.Y + r.Height <= height, $"{part.Name} leaves the {width}x{height} window: {r}");
+            Assert.True(ScreenRects.Inside(r, width, height), $"{part.Name} leaves the {width}x{height} window: {r}");
         }
 
         var strip = game.Get("BigImage");

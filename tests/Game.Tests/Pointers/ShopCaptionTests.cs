@@ -51,12 +51,12 @@ public sealed class ShopCaptionTests
         var words = hand.FindChild("Caption")!;
         var rect = UiLayout.ScreenRectOf(words);
         Assert.True(words.GetComponent<Image>()!.Enabled);
-        Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.X + rect.Width <= width && rect.Y + rect.Height <= height, $"the words leave the window: {rect}");
+        Assert.True(ScreenRects.Inside(rect, width, height), $"the words leave the window: {rect}");
 
         var page = game.Get(stage == TutorialStage.PickPen || stage == TutorialStage.FeedTab ? "ListChuong" : "ListThucAn");
         var others = page.Children.Concat(game.Get("Tabs").Children).Append(Shop.FindChild("Frame/Close")!);
         foreach (var other in others)
-            Assert.False(UiLayout.ScreenRectOf(other).Intersect(rect) is { Width: > 0f, Height: > 0f }, $"the words cover {other.Name}: {rect}");
+            Assert.False(ScreenRects.Overlap(UiLayout.ScreenRectOf(other), rect), $"the words cover {other.Name}: {rect}");
 
         var picture = hand.FindChild(ShopHand.Picture)!;
         var k = height / Canvas.ReferenceResolution.Y * UiLayout.CanvasScaleOf(picture);
