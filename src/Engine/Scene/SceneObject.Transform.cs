@@ -11,21 +11,18 @@ public sealed partial class SceneObject
     private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
     private float _localRotation;
-    private bool _worldStale = true;
     private Vector3 _worldPosition;
     private Vector3 _worldScale;
     private float _worldRotation;
-    // This object or an ancestor is a UI element: its world position follows the layout and the camera,
-    // so it is worked out at each read rather than cached.
-    private bool _underUi;
 
-    private bool _inCanvas;
-
-    /// <summary>True when this object or an ancestor is a UI element, so its world position follows the layout.</summary>
-    internal bool IsUnderUi => _underUi;
+    /// <summary>
+    /// True when this object or an ancestor is a UI element: its world position follows the layout and the
+    /// camera, so it is worked out at each read rather than cached.
+    /// </summary>
+    internal bool IsUnderUi => Has(State.UnderUi);
 
     /// <summary>True when this object or an ancestor holds a canvas: what it shows is drawn with that canvas.</summary>
-    public bool InCanvas => _inCanvas;
+    public bool InCanvas => Has(State.InCanvas);
 
     /// <summary>Local position relative to the parent (pixels for UI elements, world units otherwise).</summary>
     public Vector3 LocalPosition
@@ -87,7 +84,7 @@ public sealed partial class SceneObject
         {
             if (IsUiElement) return UiLayout.WorldPositionOf(this);
             if (Parent == null) return _localPosition;
-            if (_underUi) return PositionUnderUi();
+            if (IsUnderUi) return PositionUnderUi();
             UpdateWorld();
             return _worldPosition;
         }
@@ -114,7 +111,7 @@ public sealed partial class SceneObject
 
     private void UpdateWorld()
     {
-        if (!_worldStale) return;
+        if (!Has(State.WorldStale)) return;
         var parent = Parent;
         if (parent == null)
         {
@@ -127,31 +124,31 @@ public sealed partial class SceneObject
             parent.UpdateWorld();
             _worldScale = parent._worldScale * _localScale;
             _worldRotation = parent._worldRotation + _localRotation;
-            if (!_underUi) _worldPosition = parent._worldPosition + Transform2D.Apply(parent._worldRotation, parent._worldScale, _localPosition);
+            if (!IsUnderUi) _worldPosition = parent._worldPosition + Transform2D.Apply(parent._worldRotation, parent._worldScale, _localPosition);
         }
-        _worldStale = false;
+        Put(State.WorldStale, false);
     }
 
     private void TransformChanged()
     {
-        if (!_worldStale) MarkStale();
+        if (!Has(State.WorldStale)) MarkStale();
     }
 
     private void MarkStale()
     {
-        _worldStale = true;
+        Put(State.WorldStale, true);
         TouchColliders();
         foreach (var child in ChildList)
-            if (!child._worldStale) child.MarkStale();
+            if (!child.Has(State.WorldStale)) child.MarkStale();
     }
 
     // A new parent, or a rectangle or canvas added or taken away: everything cached below is redone.
     private void HierarchyChanged()
     {
-        _activeInHierarchy = _activeSelf && (Parent?._activeInHierarchy ?? true);
-        _underUi = IsUiElement || (Parent?._underUi ?? false);
-        _inCanvas = Canvas != null || (Parent?._inCanvas ?? false);
-        _worldStale = true;
+        Put(State.ActiveInHierarchy, ActiveSelf && (Parent?.ActiveInHierarchy ?? true));
+        Put(State.UnderUi, IsUiElement || (Parent?.IsUnderUi ?? false));
+        Put(State.InCanvas, Canvas != null || (Parent?.InCanvas ?? false));
+        Put(State.WorldStale, true);
         TouchColliders();
         Runtime?.BehavioursChanged();
         if (Canvas != null) Runtime?.CanvasesChanged();
@@ -160,9 +157,9 @@ public sealed partial class SceneObject
 
     private void RefreshActive()
     {
-        var now = _activeSelf && (Parent?._activeInHierarchy ?? true);
-        if (now == _activeInHierarchy) return;
-        _activeInHierarchy = now;
+        var now = ActiveSelf && (Parent?.ActiveInHierarchy ?? true);
+        if (now == ActiveInHierarchy) return;
+        Put(State.ActiveInHierarchy, now);
         TouchColliders();
         Runtime?.BehavioursChanged();
         if (Canvas != null) Runtime?.CanvasesChanged();

@@ -14,8 +14,10 @@ public sealed partial class SceneObject
     // carry no spare room and whoever holds the array holds a snapshot.
     private Component[] _components = [];
     private string _name = "";
-    private bool _activeSelf = true;
-    private bool _activeInHierarchy = true;
+    // Rare parts (a rectangle, a canvas) sit in a side object, and the yes-or-no states share one byte:
+    // a farm keeps tens of thousands of objects.
+    private UiParts? _ui;
+    private State _state = State.ActiveSelf | State.ActiveInHierarchy | State.WorldStale;
 
     /// <summary>Creates a detached object (a template, until it is added to a runtime).</summary>
     public SceneObject(string name = "GameObject")
@@ -55,13 +57,25 @@ public sealed partial class SceneObject
     public string SceneName { get; internal set; } = "";
 
     /// <summary>True when the object survives a scene change.</summary>
-    public bool KeepAlive { get; internal set; }
+    public bool KeepAlive
+    {
+        get => Has(State.KeepAlive);
+        internal set => Put(State.KeepAlive, value);
+    }
 
     /// <summary>True once the object has been destroyed.</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => Has(State.Destroyed);
+        internal set => Put(State.Destroyed, value);
+    }
 
     /// <summary>True while a destroy is pending for the end of the frame.</summary>
-    public bool IsDestroyPending { get; internal set; }
+    public bool IsDestroyPending
+    {
+        get => Has(State.DestroyPending);
+        internal set => Put(State.DestroyPending, value);
+    }
 
     /// <summary>The parent, or null for a root.</summary>
     public SceneObject? Parent { get; private set; }
@@ -80,25 +94,25 @@ public sealed partial class SceneObject
     internal Component[] ComponentArray => _components;
 
     /// <summary>The shown flag of this object alone.</summary>
-    public bool ActiveSelf => _activeSelf;
+    public bool ActiveSelf => Has(State.ActiveSelf);
 
     /// <summary>Shown, and every ancestor shown; kept up to date as objects are shown, hidden and moved between parents.</summary>
-    public bool ActiveInHierarchy => _activeInHierarchy;
+    public bool ActiveInHierarchy => Has(State.ActiveInHierarchy);
 
     /// <summary>Shows or hides the object.</summary>
     public void SetActive(bool value)
     {
-        if (_activeSelf == value) return;
-        _activeSelf = value;
+        if (ActiveSelf == value) return;
+        Put(State.ActiveSelf, value);
         RefreshActive();
         Runtime?.OnActiveChanged(this);
     }
 
     /// <summary>The rectangle of a UI element, or null for a world object.</summary>
-    public RectTransform? Rect { get; private set; }
+    public RectTransform? Rect => _ui?.Rect;
 
     /// <summary>The canvas on this object when it is a canvas root.</summary>
-    public Canvas? Canvas { get; private set; }
+    public Canvas? Canvas => _ui?.Canvas;
 
     /// <summary>The top of this object's hierarchy (itself when it has no parent).</summary>
     public SceneObject Root
@@ -112,7 +126,7 @@ public sealed partial class SceneObject
     }
 
     /// <summary>A UI element inside a canvas (not the canvas root itself).</summary>
-    public bool IsUiElement => Rect != null && Canvas == null;
+    public bool IsUiElement => _ui is { Rect: not null, Canvas: null };
 
     /// <summary>Child by index; throws when out of range, as a missing child is a content fault.</summary>
     public SceneObject GetChild(int index) => ChildList[index];
@@ -181,8 +195,8 @@ public sealed partial class SceneObject
     private void Attached(Component component)
     {
         component.Attach(this);
-        if (component is RectTransform rt) Rect = rt;
-        if (component is Canvas cv) Canvas = cv;
+        if (component is RectTransform rt) (_ui ??= new UiParts()).Rect = rt;
+        if (component is Canvas cv) (_ui ??= new UiParts()).Canvas = cv;
         if (component is RectTransform or UI.Canvas) HierarchyChanged();
     }
 
@@ -196,8 +210,12 @@ public sealed partial class SceneObject
         Array.Copy(_components, at + 1, shrunk, at, shrunk.Length - at);
         _components = shrunk;
         component.Detached = true;
-        if (component == Rect) Rect = null;
-        if (component == Canvas) Canvas = null;
+        if (_ui != null)
+        {
+            if (component == _ui.Rect) _ui.Rect = null;
+            if (component == _ui.Canvas) _ui.Canvas = null;
+            if (_ui is { Rect: null, Canvas: null }) _ui = null;
+        }
         if (component is RectTransform or UI.Canvas) HierarchyChanged();
         Runtime?.OnComponentRemoved(component);
     }
@@ -216,7 +234,7 @@ public sealed partial class SceneObject
     /// <summary>The first component of the type on this object or a descendant, depth first.</summary>
     public T? GetComponentInChildren<T>(bool includeHidden = false) where T : class
     {
-        if (!includeHidden && !_activeSelf) return null;
+        if (!includeHidden && !ActiveSelf) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
         foreach (var child in ChildList)
@@ -266,7 +284,7 @@ public sealed partial class SceneObject
 
     internal void SetActiveSilently(bool value)
     {
-        _activeSelf = value;
+        Put(State.ActiveSelf, value);
         RefreshActive();
     }
 }
