@@ -26,6 +26,8 @@ public sealed partial class Runtime
     private List<SceneObject>? _spareTree;
     private Stack<SceneObject>? _spareAdoption;
     private SceneObject? _mouseTarget;
+    private string? _cloneNameOf;
+    private string _cloneName = "";
 
     /// <summary>Number of live objects.</summary>
     public int ObjectCount => _objects.Count;
@@ -41,7 +43,7 @@ public sealed partial class Runtime
     public SceneObject Instantiate(SceneObject original, Vector3 position, SceneObject? parent = null)
     {
         var copy = ObjectCloner.Clone(original);
-        copy.Name = original.Name + "(Clone)";
+        copy.Name = CloneName(original.Name);
         // Linked first and woken last, so Awake sees the copy where it was asked for.
         if (parent != null) copy.LinkParent(parent);
         copy.Position = position;
@@ -53,11 +55,22 @@ public sealed partial class Runtime
     public SceneObject InstantiateLocal(SceneObject original, SceneObject parent)
     {
         var copy = ObjectCloner.Clone(original);
-        copy.Name = original.Name + "(Clone)";
+        copy.Name = CloneName(original.Name);
         copy.LinkParent(parent);
         copy.LocalPosition = original.LocalPosition;
         if (copy.Runtime == null) Adopt(copy, parent.SceneName);
         return copy;
+    }
+
+    // A restore clones one template thousands of times: its copies share one name text until they are renamed.
+    private string CloneName(string original)
+    {
+        if (!ReferenceEquals(original, _cloneNameOf))
+        {
+            _cloneNameOf = original;
+            _cloneName = original + "(Clone)";
+        }
+        return _cloneName;
     }
 
     /// <summary>Destroys an object and its children at the end of the frame, or after a delay.</summary>

@@ -13,7 +13,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly TimeSpan _busyTimeout;
     private Dictionary<string, object> _values;
     private StoreBatch? _batch;
-    private const int KeptPendingCapacity = 16_384;
+    private const int KeptPendingCapacity = 1_024;
     private Dictionary<string, StoredValue?>? _spare;
     private bool _disposed;
 
@@ -146,7 +146,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             throw new InvalidOperationException("a batch is already open on this save; commit or dispose it first");
         }
 
-        // The pending map is kept from batch to batch, up to the size a big farm's quit needs.
+        // A small pending map is kept from batch to batch.
         _batch = new StoreBatch(this, _table.BeginTransaction(), _spare ?? new Dictionary<string, StoredValue?>(StringComparer.Ordinal));
         _spare = null;
         return _batch;
@@ -213,10 +213,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
         _batch = null;
         batch.Pending.Clear();
-        // The start-up's rewrite of a big farm sizes it for every key of the save; held for the rest of the
-        // session, those entries would only weigh on the window's memory.
-        if (batch.Pending.Capacity > KeptPendingCapacity) batch.Pending.TrimExcess(KeptPendingCapacity);
-        _spare = batch.Pending;
+        // A big farm's start-up rewrite and quit size it for tens of thousands of keys: held between them,
+        // all session, it would only weigh on the window's memory. Only a small map is worth keeping.
+        _spare = batch.Pending.Capacity <= KeptPendingCapacity ? batch.Pending : null;
         batch.Transaction.Dispose();
     }
 

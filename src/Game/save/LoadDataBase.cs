@@ -67,7 +67,9 @@ public abstract class LoadDataBase<T> : Behaviour
             return null;
         }
         var o = Instantiate(template, at);
-        o.Name = FarmName.Of(_id, i, display);
+        // Most entries already bear the name they get again: the saved text then serves, not a second copy of it.
+        var name = FarmName.Of(_id, i, display);
+        o.Name = i < SavedNames.Count && SavedNames[i] == name ? SavedNames[i] : name;
         o.Tag = tag;
         return o;
     }
