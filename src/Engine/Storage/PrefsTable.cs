@@ -41,7 +41,7 @@ internal sealed class PrefsTable : IDisposable
     }
 
     /// <summary>Reads every well-formed row; rows whose type and value disagree are left out, as if missing.</summary>
-    public Dictionary<string, object> LoadAll() => RawRows.ReadAll(_connection);
+    public StoredValues LoadAll() => RawRows.ReadAll(_connection);
 
     public SqliteTransaction BeginTransaction()
     {

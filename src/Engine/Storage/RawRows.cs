@@ -14,18 +14,17 @@ internal static class RawRows
     private static ReadOnlySpan<byte> Float => "float"u8;
     private static ReadOnlySpan<byte> Text => "string"u8;
 
-    public static Dictionary<string, object> ReadAll(SqliteConnection connection)
+    public static StoredValues ReadAll(SqliteConnection connection)
     {
         var db = connection.Handle ?? throw new InvalidOperationException("the save is not open");
-        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        var values = new StoredValues();
         var rc = raw.sqlite3_prepare_v2(db, "SELECT key, type, value FROM prefs", out var select);
         SqliteException.ThrowExceptionForRC(rc, db);
         using (select)
         {
             while ((rc = raw.sqlite3_step(select)) == raw.SQLITE_ROW)
             {
-                if (raw.sqlite3_column_type(select, 0) != raw.SQLITE_TEXT) continue;
-                if (Value(select) is { } value) values[raw.sqlite3_column_text(select, 0).utf8_to_string()] = value;
+                if (raw.sqlite3_column_type(select, 0) == raw.SQLITE_TEXT) Keep(select, values);
             }
             if (rc != raw.SQLITE_DONE) SqliteException.ThrowExceptionForRC(rc, db);
         }
@@ -33,27 +32,33 @@ internal static class RawRows
     }
 
     // A hand-edited row may hold anything; only what the type column promises is believed.
-    private static object? Value(sqlite3_stmt row)
+    private static void Keep(sqlite3_stmt row, StoredValues values)
     {
-        if (raw.sqlite3_column_type(row, 1) != raw.SQLITE_TEXT) return null;
+        if (raw.sqlite3_column_type(row, 1) != raw.SQLITE_TEXT) return;
         var type = raw.sqlite3_column_blob(row, 1);
         var stored = raw.sqlite3_column_type(row, 2);
         if (type.SequenceEqual(Int))
         {
-            if (stored != raw.SQLITE_INTEGER) return null;
+            if (stored != raw.SQLITE_INTEGER) return;
             var l = raw.sqlite3_column_int64(row, 2);
-            return l is >= int.MinValue and <= int.MaxValue ? (int)l : null;
+            if (l is >= int.MinValue and <= int.MaxValue) values.Set(Key(row), (int)l);
         }
-        if (type.SequenceEqual(Float))
+        else if (type.SequenceEqual(Float))
         {
-            return stored switch
+            float? f = stored switch
             {
                 raw.SQLITE_FLOAT => (float)raw.sqlite3_column_double(row, 2),
                 raw.SQLITE_INTEGER => (float)raw.sqlite3_column_int64(row, 2),
                 raw.SQLITE_NULL => float.NaN,
                 _ => null,
             };
+            if (f is { } value) values.Set(Key(row), value);
         }
-        return type.SequenceEqual(Text) && stored == raw.SQLITE_TEXT ? raw.sqlite3_column_text(row, 2).utf8_to_string() : null;
+        else if (type.SequenceEqual(Text) && stored == raw.SQLITE_TEXT)
+        {
+            values.Set(Key(row), raw.sqlite3_column_text(row, 2).utf8_to_string());
+        }
     }
+
+    private static string Key(sqlite3_stmt row) => raw.sqlite3_column_text(row, 0).utf8_to_string();
 }

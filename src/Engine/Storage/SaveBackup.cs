@@ -7,7 +7,7 @@ public sealed record SaveBackup(string Path, DateTime TakenUtc, long Size)
     public IReadOnlyDictionary<string, object> ReadValues()
     {
         using var connection = BackupCopy.OpenReadOnly(Path);
-        return RawRows.ReadAll(connection);
+        return RawRows.ReadAll(connection).ToDictionary();
     }
 
     /// <summary>Throws SaveBackupException unless the file is a sound save with its table, so a restore never brings back damage.</summary>

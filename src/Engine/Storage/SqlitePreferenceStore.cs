@@ -11,7 +11,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly PrefsTable _table;
     private readonly TimeProvider _clock;
     private readonly TimeSpan _busyTimeout;
-    private Dictionary<string, object> _values;
+    private StoredValues _values;
     private StoreBatch? _batch;
     private const int KeptPendingCapacity = 1_024;
     private Dictionary<string, StoredValue?>? _spare;
@@ -38,7 +38,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public string? DamagedSavePath { get; }
 
     /// <inheritdoc />
-    public IReadOnlyCollection<string> Keys => ThrowIfDisposed()._values.Keys.ToArray();
+    public IReadOnlyCollection<string> Keys => ThrowIfDisposed()._values.Keys();
 
     /// <summary>
     /// Opens the save in the directory, creating both if missing. Throws SaveDirectoryException when
@@ -72,29 +72,29 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     }
 
     /// <inheritdoc />
-    public int GetInt(string key, int defaultValue = 0) => Read(key) is int value ? value : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => ThrowIfDisposed()._values.TryGetInt(Checked(key), out var value) ? value : defaultValue;
 
     /// <inheritdoc />
-    public float GetFloat(string key, float defaultValue = 0f) => Read(key) is float value ? value : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => ThrowIfDisposed()._values.TryGetFloat(Checked(key), out var value) ? value : defaultValue;
 
     /// <inheritdoc />
-    public string GetString(string key, string defaultValue = "") => Read(key) as string ?? defaultValue;
+    public string GetString(string key, string defaultValue = "") => ThrowIfDisposed()._values.GetText(Checked(key)) ?? defaultValue;
 
     /// <inheritdoc />
-    public bool HasKey(string key) => Read(key) is not null;
+    public bool HasKey(string key) => ThrowIfDisposed()._values.Contains(Checked(key));
 
     /// <inheritdoc />
     public void SetInt(string key, int value)
     {
         Write(Checked(key), PrefsTable.Encode(value));
-        _values[key] = value;
+        _values.Set(key, value);
     }
 
     /// <inheritdoc />
     public void SetFloat(string key, float value)
     {
         Write(Checked(key), PrefsTable.Encode(value));
-        _values[key] = value;
+        _values.Set(key, value);
     }
 
     /// <inheritdoc />
@@ -102,7 +102,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         ArgumentNullException.ThrowIfNull(value);
         Write(Checked(key), PrefsTable.Encode(value));
-        _values[key] = value;
+        _values.Set(key, value);
     }
 
     /// <inheritdoc />
@@ -232,8 +232,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             _table.Write(key, value, null);
         }
     }
-
-    private object? Read(string key) => ThrowIfDisposed()._values.GetValueOrDefault(Checked(key));
 
     private string Checked(string key)
     {

@@ -11,7 +11,7 @@ internal sealed class StoreBatch : IStoreBatch
 {
     private readonly SqlitePreferenceStore _store;
     private readonly Dictionary<string, object?> _before = new(StringComparer.Ordinal);
-    private Dictionary<string, object>? _beforeClear;
+    private StoredValues? _beforeClear;
     private bool _ended;
 
     public StoreBatch(SqlitePreferenceStore store, SqliteTransaction transaction, Dictionary<string, StoredValue?> pending)
@@ -30,9 +30,9 @@ internal sealed class StoreBatch : IStoreBatch
     public bool ClearFirst => _beforeClear is not null;
 
     /// <summary>Notes a key's value before the batch first changes it; after a clear the map before the clear says it all.</summary>
-    public void Remember(string key, Dictionary<string, object> values)
+    public void Remember(string key, StoredValues values)
     {
-        if (_beforeClear is null && !_before.ContainsKey(key)) _before[key] = values.GetValueOrDefault(key);
+        if (_beforeClear is null && !_before.ContainsKey(key)) _before[key] = values.Get(key);
     }
 
     public void Write(string key, StoredValue value) => Pending[key] = value;
@@ -45,7 +45,7 @@ internal sealed class StoreBatch : IStoreBatch
     }
 
     /// <summary>Clears the batch's view of the map; the first clear keeps the old map for a rollback and hands back a new one.</summary>
-    public Dictionary<string, object> Clear(Dictionary<string, object> values)
+    public StoredValues Clear(StoredValues values)
     {
         Pending.Clear();
         if (_beforeClear is not null)
@@ -54,17 +54,17 @@ internal sealed class StoreBatch : IStoreBatch
             return values;
         }
         _beforeClear = values;
-        return new Dictionary<string, object>(values.Count, values.Comparer);
+        return new StoredValues(values);
     }
 
     /// <summary>The map as it stood when the batch began.</summary>
-    public Dictionary<string, object> Restore(Dictionary<string, object> values)
+    public StoredValues Restore(StoredValues values)
     {
         var restored = _beforeClear ?? values;
         foreach (var (key, value) in _before)
         {
             if (value is null) restored.Remove(key);
-            else restored[key] = value;
+            else restored.Set(key, value);
         }
         return restored;
     }

@@ -1,0 +1,106 @@
+namespace DongXanh.Engine.Storage;
+
+/// <summary>
+/// The save's rows in memory, one map per kind of value, so tens of thousands of saved numbers cost
+/// no boxed object each. A key holds one value of one kind at a time: setting it drops any other kind.
+/// </summary>
+internal sealed class StoredValues
+{
+    private readonly Dictionary<string, int> _ints;
+    private readonly Dictionary<string, float> _floats;
+    private readonly Dictionary<string, string> _texts;
+
+    public StoredValues()
+    {
+        _ints = new Dictionary<string, int>(StringComparer.Ordinal);
+        _floats = new Dictionary<string, float>(StringComparer.Ordinal);
+        _texts = new Dictionary<string, string>(StringComparer.Ordinal);
+    }
+
+    /// <summary>An empty map with room for as many keys of each kind as the other holds.</summary>
+    public StoredValues(StoredValues sizedLike)
+    {
+        _ints = new Dictionary<string, int>(sizedLike._ints.Count, StringComparer.Ordinal);
+        _floats = new Dictionary<string, float>(sizedLike._floats.Count, StringComparer.Ordinal);
+        _texts = new Dictionary<string, string>(sizedLike._texts.Count, StringComparer.Ordinal);
+    }
+
+    public int Count => _ints.Count + _floats.Count + _texts.Count;
+
+    public string[] Keys() => [.. _ints.Keys, .. _floats.Keys, .. _texts.Keys];
+
+    public bool TryGetInt(string key, out int value) => _ints.TryGetValue(key, out value);
+
+    public bool TryGetFloat(string key, out float value) => _floats.TryGetValue(key, out value);
+
+    public string? GetText(string key) => _texts.GetValueOrDefault(key);
+
+    public bool Contains(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key) || _texts.ContainsKey(key);
+
+    /// <summary>The key's value boxed (an int, a float or a string), or null.</summary>
+    public object? Get(string key)
+    {
+        if (_ints.TryGetValue(key, out var i)) return i;
+        if (_floats.TryGetValue(key, out var f)) return f;
+        return _texts.GetValueOrDefault(key);
+    }
+
+    public void Set(string key, int value)
+    {
+        _ints[key] = value;
+        Drop(key, _floats, _texts);
+    }
+
+    public void Set(string key, float value)
+    {
+        _floats[key] = value;
+        Drop(key, _ints, _texts);
+    }
+
+    public void Set(string key, string value)
+    {
+        _texts[key] = value;
+        Drop(key, _ints, _floats);
+    }
+
+    /// <summary>Sets a value as <see cref="Get"/> gives it.</summary>
+    public void Set(string key, object value)
+    {
+        switch (value)
+        {
+            case int i: Set(key, i); break;
+            case float f: Set(key, f); break;
+            default: Set(key, (string)value); break;
+        }
+    }
+
+    public void Remove(string key)
+    {
+        _ints.Remove(key);
+        _floats.Remove(key);
+        _texts.Remove(key);
+    }
+
+    public void Clear()
+    {
+        _ints.Clear();
+        _floats.Clear();
+        _texts.Clear();
+    }
+
+    /// <summary>Every key with its value boxed, for a backup's summary.</summary>
+    public Dictionary<string, object> ToDictionary()
+    {
+        var all = new Dictionary<string, object>(Count, StringComparer.Ordinal);
+        foreach (var (k, v) in _ints) all[k] = v;
+        foreach (var (k, v) in _floats) all[k] = v;
+        foreach (var (k, v) in _texts) all[k] = v;
+        return all;
+    }
+
+    private static void Drop<TA, TB>(string key, Dictionary<string, TA> a, Dictionary<string, TB> b)
+    {
+        if (a.Count > 0) a.Remove(key);
+        if (b.Count > 0) b.Remove(key);
+    }
+}
