@@ -14,16 +14,24 @@ public sealed class FileLog : IDebugLog, IDisposable
     {
         var path = Path.Combine(directory, "player.log");
         if (File.Exists(path)) File.Move(path, Path.Combine(directory, "player-prev.log"), overwrite: true);
-        _writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        _writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read));
         _echo = echo;
     }
 
     /// <inheritdoc />
     public void Write(string line)
     {
-        var stamped = $"{DateTime.Now:HH:mm:ss.fff} {line}";
-        _writer.WriteLine(stamped);
-        if (_echo) Console.Error.WriteLine(stamped);
+        // The stamp is written beside the line rather than joined to it: a big farm's restore logs tens of
+        // thousands of lines, and each joined copy would be garbage at once. Every line still reaches the
+        // file before Write returns.
+        Span<char> stamp = stackalloc char[16];
+        DateTime.Now.TryFormat(stamp, out var length, "HH:mm:ss.fff ", provider: null);
+        _writer.Write(stamp[..length]);
+        _writer.WriteLine(line);
+        _writer.Flush();
+        if (!_echo) return;
+        Console.Error.Write(stamp[..length]);
+        Console.Error.WriteLine(line);
     }
 
     /// <inheritdoc />

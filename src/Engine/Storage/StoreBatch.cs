@@ -48,6 +48,8 @@ internal sealed class StoreBatch : IStoreBatch
     public StoredValues Clear(StoredValues values)
     {
         Pending.Clear();
+        // A clear is most often the start of a rewrite of every key: room for them all at once, not grown to it.
+        Pending.EnsureCapacity(values.Count);
         if (_beforeClear is not null)
         {
             values.Clear();
