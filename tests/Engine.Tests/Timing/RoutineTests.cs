@@ -61,18 +61,10 @@ public sealed class RoutineTests
     public void RoutinesStopOneAtATimeOrAllTogether()
     {
         var ticks = new Dictionary<string, int> { ["a"] = 0, ["b"] = 0 };
-        IEnumerator Tick(string name)
-        {
-            while (true)
-            {
-                yield return null;
-                ticks[name]++;
-            }
-        }
         var probe = new Probe();
         var h = new EngineHarness(r => r.Add(new SceneObject("host")).AddComponent(probe));
-        var a = probe.StartCoroutine(Tick("a"));
-        probe.StartCoroutine(Tick("b"));
+        var a = probe.StartCoroutine(EveryFrame(() => ticks["a"]++));
+        probe.StartCoroutine(EveryFrame(() => ticks["b"]++));
         h.Step(2);
 
         probe.StopCoroutine(a);
@@ -94,23 +86,15 @@ public sealed class RoutineTests
         {
             yield return null;
         }
-        IEnumerator Tick()
-        {
-            while (true)
-            {
-                yield return null;
-                ticks++;
-            }
-        }
         var bell = new Bell();
         var h = new EngineHarness(r => r.Add(new SceneObject("bell")).AddComponent(bell));
         h.Step();
         bell.Invoke("Ring", 10f);
-        var first = bell.StartCoroutine(Tick());
+        var first = bell.StartCoroutine(EveryFrame(() => ticks++));
         for (var i = 0; i < 20; i++)
         {
             bell.StartCoroutine(Brief());
-            if (i % 5 == 0) bell.StartCoroutine(Tick());
+            if (i % 5 == 0) bell.StartCoroutine(EveryFrame(() => ticks++));
             h.Step();
         }
 
@@ -129,18 +113,10 @@ public sealed class RoutineTests
     public void DestroyingTheObjectEndsItsRoutinesAndDelayedCalls()
     {
         var ticks = 0;
-        IEnumerator Tick()
-        {
-            while (true)
-            {
-                yield return null;
-                ticks++;
-            }
-        }
         var bell = new Bell();
         var h = new EngineHarness(r => r.Add(new SceneObject("bell")).AddComponent(bell));
         h.Step();
-        bell.StartCoroutine(Tick());
+        bell.StartCoroutine(EveryFrame(() => ticks++));
         bell.Invoke("Ring", 0.5f);
 
         h.Runtime.Destroy(bell.GameObject);
@@ -202,5 +178,14 @@ public sealed class RoutineTests
         Assert.True(smoke.IsDestroyed);
         Assert.Null(h.Runtime.Find("smoke"));
         Assert.Equal("smoke.OnDestroy", journal.Entries[^1]);
+    }
+
+    private static IEnumerator EveryFrame(Action tick)
+    {
+        while (true)
+        {
+            yield return null;
+            tick();
+        }
     }
 }
