@@ -68,20 +68,11 @@ internal sealed class PrefsTable : IDisposable
         }
     }
 
-    /// <summary>A row's type and stored value for an int.</summary>
-    public static StoredValue Encode(int value) => new("int", (long)value);
-
-    // SQLite has no REAL for NaN (it would bind as NULL anyway), so NaN is kept as a NULL float
-    // and read back as NaN; infinities are ordinary REALs.
-    public static StoredValue Encode(float value) => new("float", float.IsNaN(value) ? DBNull.Value : (double)value);
-
-    public static StoredValue Encode(string value) => new("string", value);
-
     public void Write(string key, StoredValue value, SqliteTransaction? transaction)
     {
         _upsertKey.Value = key;
         _upsertType.Value = value.Type;
-        _upsertValue.Value = value.Stored;
+        _upsertValue.Value = value.Boxed;
         Run(_upsert, transaction);
     }
 
@@ -100,8 +91,8 @@ internal sealed class PrefsTable : IDisposable
             _raw ??= new RawUpsert(_connection, UpsertSql, DeleteSql);
             foreach (var (key, value) in batch.Pending)
             {
-                if (value is { } v) _raw.Write(key, v);
-                else _raw.Delete(key);
+                if (value.Kind == StoredValue.ColumnKind.Deletion) _raw.Delete(key);
+                else _raw.Write(key, value);
             }
         }
         catch (SqliteException e)

@@ -17,7 +17,7 @@ internal static class RawRows
     public static StoredValues ReadAll(SqliteConnection connection)
     {
         var db = connection.Handle ?? throw new InvalidOperationException("the save is not open");
-        var values = new StoredValues();
+        var values = SizedFor(db);
         var rc = raw.sqlite3_prepare_v2(db, "SELECT key, type, value FROM prefs", out var select);
         SqliteException.ThrowExceptionForRC(rc, db);
         using (select)
@@ -29,6 +29,29 @@ internal static class RawRows
             if (rc != raw.SQLITE_DONE) SqliteException.ThrowExceptionForRC(rc, db);
         }
         return values;
+    }
+
+    // Each map gets room for its rows at once: grown row by row, a big farm's maps would leave a trail of
+    // outgrown arrays in the large-object heap, there until a full collection.
+    private static StoredValues SizedFor(sqlite3 db)
+    {
+        var rc = raw.sqlite3_prepare_v2(db, "SELECT type, count(*) FROM prefs GROUP BY type", out var count);
+        SqliteException.ThrowExceptionForRC(rc, db);
+        using (count)
+        {
+            int ints = 0, floats = 0, texts = 0;
+            while ((rc = raw.sqlite3_step(count)) == raw.SQLITE_ROW)
+            {
+                if (raw.sqlite3_column_type(count, 0) != raw.SQLITE_TEXT) continue;
+                var type = raw.sqlite3_column_blob(count, 0);
+                var rows = (int)Math.Min(raw.sqlite3_column_int64(count, 1), int.MaxValue);
+                if (type.SequenceEqual(Int)) ints = rows;
+                else if (type.SequenceEqual(Float)) floats = rows;
+                else if (type.SequenceEqual(Text)) texts = rows;
+            }
+            if (rc != raw.SQLITE_DONE) SqliteException.ThrowExceptionForRC(rc, db);
+            return new StoredValues(ints, floats, texts);
+        }
     }
 
     // A hand-edited row may hold anything; only what the type column promises is believed.

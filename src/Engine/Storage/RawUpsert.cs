@@ -29,12 +29,17 @@ internal sealed class RawUpsert : IDisposable
     public void Write(string key, StoredValue value)
     {
         BindText(_upsert, 1, key);
-        raw.sqlite3_bind_text(_upsert, 2, value.Type switch { "int" => s_int, "float" => s_float, _ => s_string });
-        switch (value.Stored)
+        raw.sqlite3_bind_text(_upsert, 2, value.Kind switch
         {
-            case long l: raw.sqlite3_bind_int64(_upsert, 3, l); break;
-            case double d: raw.sqlite3_bind_double(_upsert, 3, d); break;
-            case string s: BindText(_upsert, 3, s); break;
+            StoredValue.ColumnKind.Integer => s_int,
+            StoredValue.ColumnKind.Text => s_string,
+            _ => s_float,
+        });
+        switch (value.Kind)
+        {
+            case StoredValue.ColumnKind.Integer: raw.sqlite3_bind_int64(_upsert, 3, value.Integer); break;
+            case StoredValue.ColumnKind.Real: raw.sqlite3_bind_double(_upsert, 3, value.Real); break;
+            case StoredValue.ColumnKind.Text: BindText(_upsert, 3, value.Text!); break;
             default: raw.sqlite3_bind_null(_upsert, 3); break;
         }
         Step(_upsert);

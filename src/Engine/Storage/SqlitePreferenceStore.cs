@@ -14,7 +14,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private StoredValues _values;
     private StoreBatch? _batch;
     private const int KeptPendingCapacity = 1_024;
-    private Dictionary<string, StoredValue?>? _spare;
+    private Dictionary<string, StoredValue>? _spare;
     private bool _disposed;
 
     private SqlitePreferenceStore(string directory, SaveLock saveLock, TimeProvider clock, TimeSpan busyTimeout, OpenedSave save)
@@ -86,14 +86,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <inheritdoc />
     public void SetInt(string key, int value)
     {
-        Write(Checked(key), PrefsTable.Encode(value));
+        Write(Checked(key), StoredValue.Of(value));
         _values.Set(key, value);
     }
 
     /// <inheritdoc />
     public void SetFloat(string key, float value)
     {
-        Write(Checked(key), PrefsTable.Encode(value));
+        Write(Checked(key), StoredValue.Of(value));
         _values.Set(key, value);
     }
 
@@ -101,7 +101,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Write(Checked(key), PrefsTable.Encode(value));
+        Write(Checked(key), StoredValue.Of(value));
         _values.Set(key, value);
     }
 
@@ -147,7 +147,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
 
         // A small pending map is kept from batch to batch.
-        _batch = new StoreBatch(this, _table.BeginTransaction(), _spare ?? new Dictionary<string, StoredValue?>(StringComparer.Ordinal));
+        _batch = new StoreBatch(this, _table.BeginTransaction(), _spare ?? new Dictionary<string, StoredValue>(StringComparer.Ordinal));
         _spare = null;
         return _batch;
     }

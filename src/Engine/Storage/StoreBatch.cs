@@ -14,7 +14,7 @@ internal sealed class StoreBatch : IStoreBatch
     private StoredValues? _beforeClear;
     private bool _ended;
 
-    public StoreBatch(SqlitePreferenceStore store, SqliteTransaction transaction, Dictionary<string, StoredValue?> pending)
+    public StoreBatch(SqlitePreferenceStore store, SqliteTransaction transaction, Dictionary<string, StoredValue> pending)
     {
         _store = store;
         Transaction = transaction;
@@ -23,8 +23,8 @@ internal sealed class StoreBatch : IStoreBatch
 
     public SqliteTransaction Transaction { get; }
 
-    /// <summary>Each key's last change: a value, or null for a delete.</summary>
-    public Dictionary<string, StoredValue?> Pending { get; }
+    /// <summary>Each key's last change: a value, or <see cref="StoredValue.Deletion"/>.</summary>
+    public Dictionary<string, StoredValue> Pending { get; }
 
     /// <summary>The table is cleared before the pending changes are written.</summary>
     public bool ClearFirst => _beforeClear is not null;
@@ -41,7 +41,7 @@ internal sealed class StoreBatch : IStoreBatch
     {
         // After a clear the key cannot be in the table, so there is nothing left to delete.
         if (ClearFirst) Pending.Remove(key);
-        else Pending[key] = null;
+        else Pending[key] = StoredValue.Deletion;
     }
 
     /// <summary>Clears the batch's view of the map; the first clear keeps the old map for a rollback and hands back a new one.</summary>

@@ -10,19 +10,18 @@ internal sealed class StoredValues
     private readonly Dictionary<string, float> _floats;
     private readonly Dictionary<string, string> _texts;
 
-    public StoredValues()
+    /// <summary>An empty map with room for the given numbers of keys of each kind.</summary>
+    public StoredValues(int ints = 0, int floats = 0, int texts = 0)
     {
-        _ints = new Dictionary<string, int>(StringComparer.Ordinal);
-        _floats = new Dictionary<string, float>(StringComparer.Ordinal);
-        _texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        _ints = new Dictionary<string, int>(ints, StringComparer.Ordinal);
+        _floats = new Dictionary<string, float>(floats, StringComparer.Ordinal);
+        _texts = new Dictionary<string, string>(texts, StringComparer.Ordinal);
     }
 
     /// <summary>An empty map with room for as many keys of each kind as the other holds.</summary>
     public StoredValues(StoredValues sizedLike)
+        : this(sizedLike._ints.Count, sizedLike._floats.Count, sizedLike._texts.Count)
     {
-        _ints = new Dictionary<string, int>(sizedLike._ints.Count, StringComparer.Ordinal);
-        _floats = new Dictionary<string, float>(sizedLike._floats.Count, StringComparer.Ordinal);
-        _texts = new Dictionary<string, string>(sizedLike._texts.Count, StringComparer.Ordinal);
     }
 
     public int Count => _ints.Count + _floats.Count + _texts.Count;
