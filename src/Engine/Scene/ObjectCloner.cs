@@ -60,6 +60,7 @@ internal static class ObjectCloner
             c.AddCopiedComponents(made);
         }
         var children = o.Children;
+        if (children.Count > 0) c.ReserveChildren(children.Count);
         for (var i = 0; i < children.Count; i++) CopyTree(children[i], c, map);
         return c;
     }

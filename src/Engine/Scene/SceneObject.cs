@@ -263,7 +263,11 @@ public sealed partial class SceneObject
     /// <inheritdoc />
     public override string ToString() => Name;
 
-    private List<SceneObject> OwnChildren() => _children ??= [];
+    // A first child gets a list of room for one: most parents of a farm (its plots) hold one crop each.
+    private List<SceneObject> OwnChildren() => _children ??= new List<SceneObject>(1);
+
+    /// <summary>Makes room for a copy's children before they are linked, so its list is as long as the original's.</summary>
+    internal void ReserveChildren(int count) => _children ??= new List<SceneObject>(count);
 
     internal void RemoveChildLink(SceneObject child) => ChildList.Remove(child);
 

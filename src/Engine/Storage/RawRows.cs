@@ -17,14 +17,17 @@ internal static class RawRows
     public static StoredValues ReadAll(SqliteConnection connection)
     {
         var db = connection.Handle ?? throw new InvalidOperationException("the save is not open");
-        var values = SizedFor(db);
+        var (values, texts) = SizedFor(db);
+        // Equal texts share one string: every crop's plot name is also its plot's own entry, and crops
+        // planted in one sweep share their planting time.
+        var shared = new HashSet<string>(texts, StringComparer.Ordinal);
         var rc = raw.sqlite3_prepare_v2(db, "SELECT key, type, value FROM prefs", out var select);
         SqliteException.ThrowExceptionForRC(rc, db);
         using (select)
         {
             while ((rc = raw.sqlite3_step(select)) == raw.SQLITE_ROW)
             {
-                if (raw.sqlite3_column_type(select, 0) == raw.SQLITE_TEXT) Keep(select, values);
+                if (raw.sqlite3_column_type(select, 0) == raw.SQLITE_TEXT) Keep(select, values, shared);
             }
             if (rc != raw.SQLITE_DONE) SqliteException.ThrowExceptionForRC(rc, db);
         }
@@ -33,7 +36,7 @@ internal static class RawRows
 
     // Each map gets room for its rows at once: grown row by row, a big farm's maps would leave a trail of
     // outgrown arrays in the large-object heap, there until a full collection.
-    private static StoredValues SizedFor(sqlite3 db)
+    private static (StoredValues Values, int Texts) SizedFor(sqlite3 db)
     {
         var rc = raw.sqlite3_prepare_v2(db, "SELECT type, count(*) FROM prefs GROUP BY type", out var count);
         SqliteException.ThrowExceptionForRC(rc, db);
@@ -50,12 +53,12 @@ internal static class RawRows
                 else if (type.SequenceEqual(Text)) texts = rows;
             }
             if (rc != raw.SQLITE_DONE) SqliteException.ThrowExceptionForRC(rc, db);
-            return new StoredValues(ints, floats, texts);
+            return (new StoredValues(ints, floats, texts), texts);
         }
     }
 
     // A hand-edited row may hold anything; only what the type column promises is believed.
-    private static void Keep(sqlite3_stmt row, StoredValues values)
+    private static void Keep(sqlite3_stmt row, StoredValues values, HashSet<string> shared)
     {
         if (raw.sqlite3_column_type(row, 1) != raw.SQLITE_TEXT) return;
         var type = raw.sqlite3_column_blob(row, 1);
@@ -79,7 +82,10 @@ internal static class RawRows
         }
         else if (type.SequenceEqual(Text) && stored == raw.SQLITE_TEXT)
         {
-            values.Set(Key(row), raw.sqlite3_column_text(row, 2).utf8_to_string());
+            var text = raw.sqlite3_column_text(row, 2).utf8_to_string();
+            if (shared.TryGetValue(text, out var same)) text = same;
+            else shared.Add(text);
+            values.Set(Key(row), text);
         }
     }
 

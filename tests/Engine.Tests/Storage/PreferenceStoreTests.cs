@@ -20,6 +20,27 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
+    public void EqualTextsReadFromTheSaveShareOneString()
+    {
+        using var dir = new TempSaveDir();
+        using (var store = dir.Open())
+        {
+            store.SetString("odat7", "odat7");
+            store.SetString("parent3/0/Cà chua", "odat7");
+            store.SetString("start3/0/Cà chua", "12/23/2026 09:00:00");
+            store.SetString("start3/1/Cà chua", "12/23/2026 09:00:00");
+            store.SetFloat("x3/0/Cà chua", 1.5f);
+        }
+
+        using var reopened = dir.Open();
+        Assert.Same(reopened.GetString("odat7"), reopened.GetString("parent3/0/Cà chua"));
+        Assert.Same(reopened.GetString("start3/0/Cà chua"), reopened.GetString("start3/1/Cà chua"));
+        Assert.Equal("odat7", reopened.GetString("odat7"));
+        Assert.Equal(1.5f, reopened.GetFloat("x3/0/Cà chua"));
+        Assert.Equal(5, reopened.Keys.Count);
+    }
+
+    [Fact]
     public void EveryWriteIsCommittedBeforeItReturns()
     {
         using var dir = new TempSaveDir();
