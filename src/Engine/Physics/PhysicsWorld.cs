@@ -87,6 +87,7 @@ public sealed class PhysicsWorld
         foreach (var e in _stepping)
             if (e.World != null && e.Filed && e.Collider.GameObject.IsUnderUi) Touch(e);
         _stepping.Clear();
+        WorkList.LetGoAfterBurst(_stepping);
         Dispatch();
     }
 

@@ -262,6 +262,7 @@ public sealed partial class Runtime
             b.Start();
         }
         _startQueue.Clear();
+        WorkList.LetGoAfterBurst(_startQueue);
     }
 
     // A destroy pending on the object or any ancestor takes it away at the end of this frame.
