@@ -11,18 +11,29 @@ namespace DongXanh.Desktop.Rendering;
 internal static class AtlasComposer
 {
     public const int PageSize = 4096;
-    public const int Padding = 2;
 
-    /// <summary>Rows kept free at the bottom of the first page for glyphs.</summary>
-    public const int GlyphBand = 512;
+    /// <summary>The ring around each picture, which repeats its edge.</summary>
+    public const int Padding = 1;
 
     private const int DiscDiameter = 128;
 
-    // The art may take about two thirds of a page, so it stays on one page with the glyph band.
-    private const long ArtBudget = PageSize * (long)(PageSize - GlyphBand) * 2 / 3;
+    // The art may take about two thirds of a page less a 512-row band, so it stays on one page with the glyphs.
+    private const long ArtBudget = PageSize * (long)(PageSize - 512) * 2 / 3;
 
     // At rest the camera shows this many world units from the bottom of the window to the top.
     private const float RestViewHeight = 10f;
+
+    // The glyph band at scale 1: about three times what the game's texts take in a fullscreen window (both
+    // languages, the farm, its panels, the shop's tabs, the seed picker), which is at most 280,000 pixels.
+    // When it is full anyway (many window sizes in one session), the glyphs start afresh between frames.
+    private const long GlyphAreaAtScale1 = 800_000;
+
+    // No fewer rows than the largest text's glyphs (56 canvas pixels) need in a fullscreen window.
+    private const int GlyphRowsAtScale1 = 160;
+
+    // Rasterising is mostly one core per picture; a few cores finish the art about as fast as all of them,
+    // and each core drawing keeps its own native buffers until the atlas is done.
+    private const int RasterThreads = 4;
 
     /// <summary>
     /// How large to draw the art: the pixels a world unit takes on a display this tall at rest, against
@@ -36,40 +47,51 @@ internal static class AtlasComposer
     {
         var area = sprites.Sum(s => (long)s.Sprite.Width * s.Sprite.Height);
         var factor = MathF.Min(scale, MathF.Sqrt(ArtBudget / (float)Math.Max(1L, area)));
-        var images = RasterizeAll(sprites, factor, log);
+        var drawn = RasterizeAll(sprites, factor, log);
         var generated = new[]
         {
             RasterImage.Solid(16, 16, 255, 0, 255, 255),
             RasterImage.Solid(8, 8, 255, 255, 255, 255),
             RasterImage.Disc(DiscDiameter),
         };
-        var all = images.Where(i => i != null).Cast<RasterImage>().Concat(generated).ToList();
-        var spots = ShelfPacker.Pack(all.Select(i => (i.Width, i.Height)).ToList(), PageSize, Padding);
-        var pages = ComposePages(all, spots, out var artHeight);
-        AtlasRegion RegionOf(int k) => new(spots[k].Page, new Rectangle(spots[k].X, spots[k].Y, all[k].Width, all[k].Height));
+        var tiles = drawn.OfType<AtlasTile>().Concat(generated.Select(g => AtlasTile.Cut(g.Pixels, g.Width, g.Height, trim: false))).ToList();
+        // Text grows with the window as the art does, so its glyphs take the square of the scale.
+        var layout = AtlasLayout.Plan(tiles.Select(t => (t.Width, t.Height)).ToList(), Padding,
+            (long)(GlyphAreaAtScale1 * scale * scale), (int)MathF.Ceiling(GlyphRowsAtScale1 * scale), PageSize);
+        var spots = layout.Spots;
+        AtlasRegion RegionOf(int k)
+        {
+            var (spot, tile) = (spots[k], tiles[k]);
+            return new AtlasRegion(spot.Page, new Rectangle(spot.X - tile.Left, spot.Y - tile.Top, tile.FullWidth, tile.FullHeight),
+                new Rectangle(spot.X, spot.Y, tile.Width, tile.Height));
+        }
 
-        var n = all.Count;
+        var n = tiles.Count;
         var placeholder = RegionOf(n - 3);
-        var whiteSpot = RegionOf(n - 2);
-        var white = whiteSpot with { Source = new Rectangle(whiteSpot.Source.X + 3, whiteSpot.Source.Y + 3, 2, 2) };
+        var whiteSpot = RegionOf(n - 2).Source;
+        var whitePatch = new Rectangle(whiteSpot.X + 3, whiteSpot.Y + 3, 2, 2);
+        var white = new AtlasRegion(spots[n - 2].Page, whitePatch, whitePatch);
         var regions = new Dictionary<string, AtlasRegion>(StringComparer.Ordinal);
         for (int i = 0, k = 0; i < sprites.Count; i++)
-            regions[sprites[i].Sprite.Id] = images[i] == null ? placeholder : RegionOf(k++);
-        var glyphs = new Rectangle(0, artHeight, pages[0].Width, pages[0].Height - artHeight);
-        return new ComposedAtlas(pages, regions, placeholder, white, RegionOf(n - 1), glyphs);
+            regions[sprites[i].Sprite.Id] = drawn[i] == null ? placeholder : RegionOf(k++);
+        var pieces = tiles.Select((t, k) => new AtlasPiece(spots[k].Page,
+            new Rectangle(spots[k].X - 1, spots[k].Y - 1, t.Width + 2, t.Height + 2), t.Pixels)).ToList();
+        var first = layout.Pages[0];
+        var glyphs = new Rectangle(0, layout.ArtHeight, first.Width, first.Height - layout.ArtHeight);
+        return new ComposedAtlas(layout.Pages, pieces, regions, placeholder, white, RegionOf(n - 1), glyphs);
     }
 
-    private static RasterImage?[] RasterizeAll(IReadOnlyList<(Sprite Sprite, string File)> sprites, float factor, IDebugLog log)
+    private static AtlasTile?[] RasterizeAll(IReadOnlyList<(Sprite Sprite, string File)> sprites, float factor, IDebugLog log)
     {
-        var images = new RasterImage?[sprites.Count];
+        var tiles = new AtlasTile?[sprites.Count];
         var errors = new string?[sprites.Count];
-        Parallel.For(0, sprites.Count, i =>
+        Parallel.For(0, sprites.Count, new ParallelOptions { MaxDegreeOfParallelism = RasterThreads }, i =>
         {
             var (sprite, file) = sprites[i];
             var (w, h) = PixelSize(sprite, factor);
             try
             {
-                images[i] = SvgRasterizer.Rasterize(file, w, h);
+                tiles[i] = SvgRasterizer.Rasterize(file, w, h);
             }
             catch (Exception e)
             {
@@ -79,7 +101,7 @@ internal static class AtlasComposer
         });
         for (var i = 0; i < errors.Length; i++)
             if (errors[i] != null) log.Write($"sprites: {sprites[i].Sprite.Id} cannot be drawn ({errors[i]}); shown as a placeholder");
-        return images;
+        return tiles;
     }
 
     // A picture larger than a page is drawn smaller; it is stretched back to its size on screen anyway.
@@ -88,51 +110,5 @@ internal static class AtlasComposer
         var room = PageSize - 2 * Padding;
         var f = MathF.Min(factor, room / (float)Math.Max(sprite.Width, sprite.Height));
         return (Math.Max(1, (int)MathF.Round(sprite.Width * f)), Math.Max(1, (int)MathF.Round(sprite.Height * f)));
-    }
-
-    // The first page is a full page wide, with the glyph band below its art (artHeight rows).
-    private static List<RasterImage> ComposePages(List<RasterImage> images, PackedSpot[] spots, out int artHeight)
-    {
-        artHeight = 0;
-        var pageCount = spots.Length == 0 ? 0 : spots.Max(s => s.Page) + 1;
-        var pages = new List<RasterImage>(pageCount);
-        for (var p = 0; p < pageCount; p++)
-        {
-            var width = 0;
-            var height = 0;
-            for (var i = 0; i < spots.Length; i++)
-            {
-                if (spots[i].Page != p) continue;
-                width = Math.Max(width, spots[i].X + images[i].Width + Padding);
-                height = Math.Max(height, spots[i].Y + images[i].Height + Padding);
-            }
-            if (p == 0)
-            {
-                artHeight = height;
-                width = PageSize;
-                height = Math.Min(PageSize, height + GlyphBand);
-            }
-            var page = new RasterImage(width, height, new byte[width * height * 4]);
-            for (var i = 0; i < spots.Length; i++)
-                if (spots[i].Page == p) Blit(images[i], page, spots[i].X, spots[i].Y);
-            pages.Add(page);
-        }
-        return pages;
-    }
-
-    // Copies the picture and repeats its edge pixels one ring outward, so linear filtering at the
-    // border reads the picture's own colour instead of its neighbour's (no seams between ground tiles).
-    private static void Blit(RasterImage image, RasterImage page, int x, int y)
-    {
-        var rowBytes = image.Width * 4;
-        for (var row = -1; row <= image.Height; row++)
-        {
-            var srcRow = Math.Clamp(row, 0, image.Height - 1);
-            var src = image.Pixels.AsSpan(srcRow * rowBytes, rowBytes);
-            var dst = page.Pixels.AsSpan(((y + row) * page.Width + x) * 4, rowBytes);
-            src.CopyTo(dst);
-            src[..4].CopyTo(page.Pixels.AsSpan(((y + row) * page.Width + x - 1) * 4, 4));
-            src[^4..].CopyTo(page.Pixels.AsSpan(((y + row) * page.Width + x + image.Width) * 4, 4));
-        }
     }
 }

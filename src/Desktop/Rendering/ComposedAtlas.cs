@@ -2,11 +2,16 @@ using Microsoft.Xna.Framework;
 
 namespace DongXanh.Desktop.Rendering;
 
-/// <summary>The atlas in memory before it goes to the GPU: page pixels and where each picture landed.</summary>
-internal sealed class ComposedAtlas(IReadOnlyList<RasterImage> pages, IReadOnlyDictionary<string, AtlasRegion> regions,
-    AtlasRegion placeholder, AtlasRegion white, AtlasRegion disc, Rectangle glyphSpace)
+/// <summary>
+/// The atlas before it goes to the GPU: each page's size, the pieces that go on the pages, and where each
+/// picture landed. Rows and columns no piece covers are never read, so the pages need no pixels of their own.
+/// </summary>
+internal sealed class ComposedAtlas(IReadOnlyList<(int Width, int Height)> pages, IReadOnlyList<AtlasPiece> pieces,
+    IReadOnlyDictionary<string, AtlasRegion> regions, AtlasRegion placeholder, AtlasRegion white, AtlasRegion disc, Rectangle glyphSpace)
 {
-    public IReadOnlyList<RasterImage> Pages { get; } = pages;
+    public IReadOnlyList<(int Width, int Height)> Pages { get; } = pages;
+
+    public IReadOnlyList<AtlasPiece> Pieces { get; } = pieces;
 
     /// <summary>Each sprite's region, by sprite id; a sprite that failed to draw maps to the placeholder.</summary>
     public IReadOnlyDictionary<string, AtlasRegion> Regions { get; } = regions;

@@ -12,6 +12,7 @@ internal sealed class FrameRenderer(GraphicsDevice device, Painter painter, UiPa
 
     public void Draw(Runtime runtime)
     {
+        ui.BeginFrame();
         var screen = runtime.ScreenSize;
         var camera = runtime.MainCamera;
         var background = camera?.Background ?? Color.Black;

@@ -13,12 +13,9 @@ internal sealed class SpriteAtlas : IDisposable
 
     public SpriteAtlas(GraphicsDevice device, ComposedAtlas composed)
     {
-        _pages = composed.Pages.Select(p =>
-        {
-            var texture = new Texture2D(device, p.Width, p.Height, false, SurfaceFormat.Color);
-            texture.SetData(p.Pixels);
-            return texture;
-        }).ToArray();
+        _pages = composed.Pages.Select(p => new Texture2D(device, p.Width, p.Height, false, SurfaceFormat.Color)).ToArray();
+        // Each picture goes up on its own, so no page-sized copy of the pixels is ever made in memory.
+        foreach (var piece in composed.Pieces) _pages[piece.Page].SetData(0, piece.Rect, piece.Pixels, 0, piece.Pixels.Length);
         _byId = composed.Regions;
         Placeholder = composed.Placeholder;
         White = composed.White;

@@ -3,11 +3,11 @@ using Svg.Skia;
 
 namespace DongXanh.Desktop.Rendering;
 
-/// <summary>Turns one SVG file into premultiplied pixels at a chosen size.</summary>
+/// <summary>Turns one SVG file into premultiplied pixels at a chosen size, trimmed for the atlas.</summary>
 internal static class SvgRasterizer
 {
     /// <summary>Draws the file's picture stretched over width × height; throws when the file cannot be drawn.</summary>
-    public static RasterImage Rasterize(string file, int width, int height)
+    public static AtlasTile Rasterize(string file, int width, int height)
     {
         using var svg = new SKSvg();
         var picture = svg.Load(file) ?? throw new InvalidDataException("not a drawable SVG");
@@ -21,6 +21,7 @@ internal static class SvgRasterizer
             canvas.Translate(-bounds.Left, -bounds.Top);
             canvas.DrawPicture(picture);
         }
-        return new RasterImage(width, height, bitmap.Bytes);
+        // Cut straight from Skia's pixels: the whole picture never becomes a managed copy.
+        return AtlasTile.Cut(bitmap.GetPixelSpan(), width, height, trim: true);
     }
 }

@@ -15,6 +15,9 @@ internal sealed class UiPass(Painter painter, TextPainter text)
 {
     private readonly List<(SceneObject Element, ButtonLook Look)> _onTop = [];
 
+    /// <summary>Called before each frame is drawn.</summary>
+    public void BeginFrame() => text.BeginFrame();
+
     /// <summary>A screen canvas, over the whole window.</summary>
     public void DrawScreenCanvas(Canvas canvas, Camera? camera, Vector2 screen) =>
         DrawCanvas(canvas, CanvasProjection.ForScreen(screen), camera, screen);

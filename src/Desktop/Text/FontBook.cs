@@ -7,21 +7,32 @@ namespace DongXanh.Desktop.Text;
 /// <summary>The game's fonts at any size: a regular face and, when there is one, a real bold face.</summary>
 internal sealed class FontBook : ITextMeasurer, IDisposable
 {
-    private readonly byte[] _regularData;
+    // After glyphs overflow the band they start over at most this often, so text that cannot fit the band
+    // even alone is not drawn afresh every frame.
+    private const int FramesBetweenFreshStarts = 600;
+
+    private readonly FontSystem _regular = new();
     private readonly FontSystem? _bold;
-    private FontSystem _regular = new();
+    private Texture2D? _texture;
+    private int _usedRows;
+    private bool _overflowed;
+    private int _framesSinceStart;
 
     public FontBook(byte[] regular, byte[]? bold)
     {
-        _regularData = regular;
         _regular.AddFont(regular);
+        _regular.CurrentAtlasFull += OnBandFull;
         if (bold == null) return;
         _bold = new FontSystem();
         _bold.AddFont(bold);
+        _bold.CurrentAtlasFull += OnBandFull;
     }
 
     /// <summary>Whether bold runs have their own face; otherwise they are drawn twice, a pixel apart.</summary>
     public bool HasBold => _bold != null;
+
+    /// <summary>Whether glyphs went past the band since they last started over (they went on a texture of their own).</summary>
+    public bool Overflowed => _overflowed;
 
     /// <summary>Reads the files; an unreadable file, or one that is not a font, is reported as a missing font.</summary>
     public static FontBook Load(FontFiles files)
@@ -33,19 +44,45 @@ internal sealed class FontBook : ITextMeasurer, IDisposable
     }
 
     /// <summary>
-    /// Puts the regular face's glyphs on a texture that already holds other pictures, outside the used rows,
-    /// so text and pictures draw from one texture. Glyphs laid out before are dropped and made again there.
+    /// Puts both faces' glyphs on a texture that already holds other pictures, below its used rows, so text
+    /// and pictures draw from one texture. Glyphs laid out before are dropped and made again there.
     /// </summary>
     public void PlaceGlyphsOn(Texture2D texture, int usedRows)
     {
-        var placed = new FontSystem(new FontSystemSettings
+        _texture = texture;
+        _usedRows = usedRows;
+        StartAfresh();
+    }
+
+    /// <summary>
+    /// Called before a frame is drawn. When the band was full, the glyphs that did not fit went on a texture
+    /// of their own (still drawn right); here, between frames, all glyphs are dropped so the next frame lays
+    /// down only those it needs, in the band again. Doing it mid-frame would overwrite glyphs already queued.
+    /// </summary>
+    public void BeginFrame()
+    {
+        _framesSinceStart++;
+        if (_overflowed && _framesSinceStart >= FramesBetweenFreshStarts) StartAfresh();
+    }
+
+    private IEnumerable<FontSystem> Systems => _bold == null ? [_regular] : [_regular, _bold];
+
+    private void OnBandFull(object? sender, EventArgs e) => _overflowed = true;
+
+    private void StartAfresh()
+    {
+        var texture = _texture!;
+        foreach (var system in Systems)
         {
-            ExistingTexture = texture,
-            ExistingTextureUsedSpace = new Rectangle(0, 0, texture.Width, usedRows),
-        });
-        placed.AddFont(_regularData);
-        _regular.Dispose();
-        _regular = placed;
+            DropOverflowTextures(system);
+            system.Reset();
+        }
+        // One shared skyline over the band: regular and bold glyphs pack side by side on the same texture.
+        var band = new FontAtlas(texture.Width, texture.Height, 256, texture);
+        band.AddSkylineLevel(0, 0, 0, texture.Width, _usedRows);
+        foreach (var system in Systems) system.SetFontAtlas(band);
+        _overflowed = false;
+        _framesSinceStart = 0;
     }
 
     /// <summary>The face at a size; sizes are whole pixels so zooming does not fill the glyph cache with near-copies.</summary>
@@ -57,8 +94,18 @@ internal sealed class FontBook : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
-        _regular.Dispose();
-        _bold?.Dispose();
+        foreach (var system in Systems)
+        {
+            DropOverflowTextures(system);
+            system.Dispose();
+        }
+    }
+
+    // Overflow textures are the font system's own; the band's texture belongs to the atlas.
+    private void DropOverflowTextures(FontSystem system)
+    {
+        foreach (var atlas in system.Atlases)
+            if (atlas.Texture != _texture) atlas.Texture?.Dispose();
     }
 
     private static byte[]? Read(string path, out string problem)

@@ -17,6 +17,9 @@ internal sealed class TextPainter(FontBook fonts)
 
     private readonly ConditionalWeakTable<Engine.UI.Text, CachedTextLayout> _layouts = new();
 
+    /// <summary>Called before each frame is drawn, while no glyph is queued.</summary>
+    public void BeginFrame() => fonts.BeginFrame();
+
     /// <summary>Draws a label over a window rectangle, its sizes multiplied by a scale (window pixels per canvas pixel).</summary>
     public void Draw(SpriteBatch batch, Engine.UI.Text text, ScreenRect rect, float scale)
     {

@@ -14,6 +14,13 @@ public sealed class AtlasComposerTests
         </svg>
         """;
 
+    // A 10×10 picture whose only visible pixels are a green 2×4 block at (6, 3).
+    private const string Sprig = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="10" height="10" viewBox="0 0 10 10">
+          <rect x="6" y="3" width="2" height="4" fill="#00ff00"/>
+        </svg>
+        """;
+
     [Fact]
     public void Art_is_premultiplied_supersampled_edge_extruded_and_a_broken_file_becomes_the_placeholder()
     {
@@ -29,12 +36,75 @@ public sealed class AtlasComposerTests
         Assert.Contains("ui/broken", Assert.Single(log.Lines));
         var good = atlas.Regions["ui/good"];
         Assert.Equal((8, 4), (good.Source.Width, good.Source.Height));
-        var page = atlas.Pages[good.Page];
-        byte[] At(int x, int y) => page.Pixels.AsSpan(((good.Source.Y + y) * page.Width + good.Source.X + x) * 4, 4).ToArray();
+        Assert.Equal(good.Source, good.Stored);
+        var page = Paint(atlas, good.Page);
+        var width = atlas.Pages[good.Page].Width;
+        byte[] At(int x, int y) => page.AsSpan(((good.Source.Y + y) * width + good.Source.X + x) * 4, 4).ToArray();
         Assert.Equal([255, 0, 0, 255], At(1, 1));
         Assert.InRange(At(6, 1)[0], 126, 129);
         Assert.Equal(At(6, 1)[0], At(6, 1)[3]);
+        // The ring repeats the edge, corners included, so filtering at the border reads the picture's own colour.
         Assert.Equal(At(0, 1), At(-1, 1));
         Assert.Equal(At(7, 3), At(8, 4));
+        Assert.Equal(At(0, 0), At(-1, -1));
+    }
+
+    [Fact]
+    public void A_picture_is_stored_without_its_empty_margins_but_keeps_its_whole_rectangle()
+    {
+        using var tmp = new TempDir();
+        File.WriteAllText(tmp.Combine("sprig.svg"), Sprig);
+
+        var atlas = AtlasComposer.Compose([(new Sprite("crops/sprig", 10, 10), tmp.Combine("sprig.svg"))], new MemoryLog(), scale: 1f);
+
+        var sprig = atlas.Regions["crops/sprig"];
+        Assert.Equal((10, 10), (sprig.Source.Width, sprig.Source.Height));
+        // The green block and one transparent pixel on each side of it.
+        Assert.Equal(new Microsoft.Xna.Framework.Rectangle(sprig.Source.X + 5, sprig.Source.Y + 2, 4, 6), sprig.Stored);
+        var page = Paint(atlas, sprig.Page);
+        var width = atlas.Pages[sprig.Page].Width;
+        byte[] At(int x, int y) => page.AsSpan(((sprig.Source.Y + y) * width + sprig.Source.X + x) * 4, 4).ToArray();
+        Assert.Equal([0, 255, 0, 255], At(6, 3));
+        Assert.Equal([0, 255, 0, 255], At(7, 6));
+        // The kept edge is transparent and so is the ring that repeats it: what filtering read before the cut.
+        Assert.Equal([0, 0, 0, 0], At(5, 4));
+        Assert.Equal([0, 0, 0, 0], At(4, 4));
+        Assert.Equal([0, 0, 0, 0], At(9, 8));
+    }
+
+    [Fact]
+    public void The_game_art_shares_one_page_with_the_shapes_and_a_glyph_band_that_grows_with_the_scale()
+    {
+        var sprites = SpriteLibrary.Load(Path.Combine(AppContext.BaseDirectory, "assets", "sprites")).All.ToList();
+        Assert.True(sprites.Count > 200, $"only {sprites.Count} sprites found beside the tests");
+
+        var small = AtlasComposer.Compose(sprites, new MemoryLog(), AtlasComposer.ScaleFor(1080));
+        var large = AtlasComposer.Compose(sprites, new MemoryLog(), AtlasComposer.ScaleFor(2160));
+
+        foreach (var atlas in new[] { small, large })
+        {
+            var (width, height) = Assert.Single(atlas.Pages);
+            Assert.True(width <= AtlasComposer.PageSize && height <= AtlasComposer.PageSize, $"{width}x{height} is over a page");
+            Assert.All(atlas.Regions.Values.Append(atlas.White).Append(atlas.Disc).Append(atlas.Placeholder), r =>
+            {
+                Assert.True(atlas.GlyphSpace.Y >= r.Stored.Bottom + AtlasComposer.Padding, $"{r} reaches into the glyph band");
+                Assert.True(r.Source.Contains(r.Stored), $"{r} stores pixels outside its picture");
+            });
+            Assert.Equal((0, width, height), (atlas.GlyphSpace.X, atlas.GlyphSpace.Right, atlas.GlyphSpace.Bottom));
+        }
+        Assert.True(large.GlyphSpace.Width * (long)large.GlyphSpace.Height > 3L * small.GlyphSpace.Width * small.GlyphSpace.Height,
+            "text twice as large needs about four times the glyph band");
+    }
+
+    // What the page holds once every piece is up, as the GPU would have it.
+    internal static byte[] Paint(ComposedAtlas atlas, int page)
+    {
+        var width = atlas.Pages[page].Width;
+        var pixels = new byte[width * atlas.Pages[page].Height * 4];
+        foreach (var piece in atlas.Pieces.Where(p => p.Page == page))
+            for (var row = 0; row < piece.Rect.Height; row++)
+                piece.Pixels.AsSpan(row * piece.Rect.Width * 4, piece.Rect.Width * 4)
+                    .CopyTo(pixels.AsSpan(((piece.Rect.Y + row) * width + piece.Rect.X) * 4));
+        return pixels;
     }
 }
