@@ -57,17 +57,26 @@ internal sealed class Painter(GraphicsDevice device, SpriteAtlas atlas) : IDispo
         if (color.PackedValue == 0 || source.Width <= 0 || source.Height <= 0) return;
         var reach = (MathF.Abs(size.X) + MathF.Abs(size.Y)) * 0.71f;
         if (center.X + reach < 0 || center.Y + reach < 0 || center.X - reach > _width || center.Y - reach > _height) return;
-        // The atlas stores only the part of a picture that can show: draw that part where it lies in the whole.
+        if (StoredPart(region, source, effects) is not var (kept, origin)) return;
+        var scale = new XnaVector2(size.X / source.Width, size.Y / source.Height);
+        _batch.Draw(atlas.Page(region.Page), center, kept, color, rotation, origin, scale, effects, 0f);
+    }
+
+    /// <summary>
+    /// The atlas stores only the part of a picture that can show: that part of a source rectangle, and the
+    /// point of it (in its pixels) that the source's centre falls on, so it draws where it lies in the whole.
+    /// Null when the source shows nothing stored.
+    /// </summary>
+    public static (Rectangle Kept, XnaVector2 Origin)? StoredPart(AtlasRegion region, Rectangle source, SpriteEffects effects)
+    {
         var kept = Rectangle.Intersect(source, region.Stored);
-        if (kept.Width <= 0 || kept.Height <= 0) return;
+        if (kept.Width <= 0 || kept.Height <= 0) return null;
         var left = kept.X - source.X;
         var top = kept.Y - source.Y;
         // A flip mirrors the pixels inside the quad, so the kept part sits at the mirrored place.
         if ((effects & SpriteEffects.FlipHorizontally) != 0) left = source.Width - left - kept.Width;
         if ((effects & SpriteEffects.FlipVertically) != 0) top = source.Height - top - kept.Height;
-        var scale = new XnaVector2(size.X / source.Width, size.Y / source.Height);
-        var origin = new XnaVector2(source.Width / 2f - left, source.Height / 2f - top);
-        _batch.Draw(atlas.Page(region.Page), center, kept, color, rotation, origin, scale, effects, 0f);
+        return (kept, new XnaVector2(source.Width / 2f - left, source.Height / 2f - top));
     }
 
     /// <summary>A whole picture stretched over a rectangle.</summary>
