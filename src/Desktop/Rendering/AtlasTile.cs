@@ -4,37 +4,15 @@ namespace DongXanh.Desktop.Rendering;
 /// A picture as it goes on the atlas: its pixels cut to what can show, with one ring of its own edge
 /// pixels around them, and where the cut lies in the whole picture.
 /// </summary>
-internal sealed class AtlasTile
+/// <param name="FullWidth">The whole picture's width in pixels.</param>
+/// <param name="FullHeight">The whole picture's height in pixels.</param>
+/// <param name="Left">Where the kept pixels start in the whole picture, from its left.</param>
+/// <param name="Top">Where the kept pixels start in the whole picture, from its top.</param>
+/// <param name="Width">The kept pixels' width, without the ring.</param>
+/// <param name="Height">The kept pixels' height, without the ring.</param>
+/// <param name="Pixels">(Width + 2) × (Height + 2) premultiplied RGBA pixels: the kept ones inside a ring that repeats their edge.</param>
+internal sealed record AtlasTile(int FullWidth, int FullHeight, int Left, int Top, int Width, int Height, byte[] Pixels)
 {
-    private AtlasTile(int fullWidth, int fullHeight, int left, int top, int width, int height, byte[] pixels)
-    {
-        FullWidth = fullWidth;
-        FullHeight = fullHeight;
-        Left = left;
-        Top = top;
-        Width = width;
-        Height = height;
-        Pixels = pixels;
-    }
-
-    /// <summary>The whole picture's size in pixels.</summary>
-    public int FullWidth { get; }
-
-    public int FullHeight { get; }
-
-    /// <summary>Where the kept pixels start in the whole picture.</summary>
-    public int Left { get; }
-
-    public int Top { get; }
-
-    /// <summary>The kept pixels' size, without the ring.</summary>
-    public int Width { get; }
-
-    public int Height { get; }
-
-    /// <summary>(Width + 2) × (Height + 2) premultiplied RGBA pixels: the kept ones inside a ring that repeats their edge.</summary>
-    public byte[] Pixels { get; }
-
     /// <summary>
     /// Cuts a premultiplied RGBA picture. Trimmed, it drops the fully transparent rows and columns at its
     /// sides but one, so the kept edge is transparent like the pixels beyond it: filtering across it reads
