@@ -30,6 +30,8 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     private PlaySession? _session;
     private FrameLimiter? _limiter;
     private SpriteAtlas? _atlas;
+    private AtlasSizer? _sizer;
+    private Task<(ComposedAtlas Atlas, LinesLog Lines)>? _redraw;
     private Painter? _painter;
     private FrameRenderer? _renderer;
     private KeyboardState _lastKeys;
@@ -96,8 +98,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
         if (SdlDisplay.IsOffScreen()) throw new NoDisplayException();
         _limiter = FrameLimiter.ForDisplay();
         var scale = OpenAtlas(runtime);
-        _painter = new Painter(GraphicsDevice, _atlas!);
-        _renderer = new FrameRenderer(GraphicsDevice, _painter, new UiPass(_painter, new TextPainter(_fonts)));
+        _sizer = new AtlasSizer(scale);
         var page = _atlas!.Page(0);
         _log.Write($"host: window open, {runtime.Sprites.Count} sprites at {scale:0.##}x on {_atlas.PageCount} atlas page(s), the first {page.Width}x{page.Height}");
         // The pictures live on the GPU now; the copies in memory go back to the system at once. They are
@@ -115,16 +116,57 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
         NativeHeap.Trim();
     }
 
-    // Rasterises the art, uploads it and lets the font draw on it; returns the scale it was drawn at.
+    // Rasterises the art for the window's height and puts it on the GPU; returns the scale it was drawn at.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private float OpenAtlas(Runtime runtime)
     {
-        var tallest = Math.Max(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height, GraphicsDevice.PresentationParameters.BackBufferHeight);
-        var scale = AtlasComposer.ScaleFor(tallest);
-        var composed = AtlasComposer.Compose(runtime.Sprites.All.ToList(), _log, scale);
-        _atlas = new SpriteAtlas(GraphicsDevice, composed);
-        _fonts.PlaceGlyphsOn(_atlas.Page(0), composed.GlyphSpace.Y);
+        var scale = AtlasComposer.ScaleFor(GraphicsDevice.PresentationParameters.BackBufferHeight);
+        Install(AtlasComposer.Compose(runtime.Sprites.All.ToList(), _log, scale));
         return scale;
+    }
+
+    // Puts a composed atlas on the GPU in place of the one shown, with a painter that draws from it.
+    private void Install(ComposedAtlas composed)
+    {
+        var atlas = new SpriteAtlas(GraphicsDevice, composed);
+        _fonts.PlaceGlyphsOn(atlas.Page(0), composed.GlyphSpace.Y);
+        _painter?.Dispose();
+        _atlas?.Dispose();
+        _atlas = atlas;
+        _painter = new Painter(GraphicsDevice, atlas);
+        _renderer = new FrameRenderer(GraphicsDevice, _painter, new UiPass(_painter, new TextPainter(_fonts)));
+    }
+
+    // A window that grew past its atlas gets the art drawn again at its size on a worker thread; the old
+    // atlas is shown stretched meanwhile and replaced between two frames once the new one is ready.
+    private void KeepArtSharp(Runtime runtime, int windowHeight, float delta)
+    {
+        if (_redraw is { IsCompleted: true } done)
+        {
+            _redraw = null;
+            if (done.IsCompletedSuccessfully)
+            {
+                var (composed, lines) = done.Result;
+                lines.CopyTo(_log);
+                Install(composed);
+                var page = _atlas!.Page(0);
+                _log.Write($"host: art drawn again at {_sizer!.Scale:0.##}x for a window {windowHeight} pixels tall, the first page {page.Width}x{page.Height}");
+                Settle();
+            }
+            else
+            {
+                _log.Write($"host: the art could not be drawn again ({done.Exception?.GetBaseException().Message}); the window keeps the atlas it has");
+            }
+        }
+        else if (_redraw == null && _sizer?.Observe(windowHeight, delta) is { } scale)
+        {
+            var sprites = runtime.Sprites.All.ToList();
+            _redraw = Task.Run(() =>
+            {
+                var lines = new LinesLog();
+                return (AtlasComposer.Compose(sprites, lines, scale), lines);
+            });
+        }
     }
 
     protected override void UnloadContent()
@@ -154,6 +196,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
         var delta = (float)gameTime.ElapsedGameTime.TotalSeconds;
         _session.Frame(delta);
         if (_settleIn > 0 && --_settleIn == 0) Settle();
+        KeepArtSharp(runtime, pp.BackBufferHeight, delta);
         if (_timer.Advance(delta)) _finishing = true;
         base.Update(gameTime);
     }

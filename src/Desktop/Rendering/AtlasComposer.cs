@@ -36,11 +36,11 @@ internal static class AtlasComposer
     private const int RasterThreads = 4;
 
     /// <summary>
-    /// How large to draw the art: the pixels a world unit takes on a display this tall at rest, against
+    /// How large to draw the art: the pixels a world unit takes at rest in a window this tall, against
     /// the art's own 128 per unit. Never above twice that, never below a quarter; the page may hold it back further.
     /// </summary>
-    public static float ScaleFor(int displayHeight) =>
-        Math.Clamp(displayHeight / RestViewHeight / Sprite.PixelsPerUnit, 0.25f, 2f);
+    public static float ScaleFor(int windowHeight) =>
+        Math.Clamp(windowHeight / RestViewHeight / Sprite.PixelsPerUnit, 0.25f, 2f);
 
     /// <summary>Builds the pages; a file that fails to rasterise is logged in one line and drawn as the placeholder.</summary>
     public static ComposedAtlas Compose(IReadOnlyList<(Sprite Sprite, string File)> sprites, IDebugLog log, float scale)
