@@ -23,6 +23,12 @@ public static class SavedList
         foreach (var c in columns) c.Clear();
         var count = SavedEntries.Count(prefs, kind);
         counted?.Invoke(count);
+        // Room for every entry at once: a big farm's lists stay for the session, and grown step by step
+        // they would end up to twice as long as needed.
+        // A damaged counter may be negative: nothing is read then.
+        var room = Math.Max(count, 0);
+        names.EnsureCapacity(room);
+        foreach (var c in columns) c.Reserve(room);
         for (var i = 0; i < count; i++)
         {
             var name = prefs.GetString(kind.Key(i));
@@ -55,11 +61,13 @@ public static class SavedList
 public abstract class SavedColumn
 {
     internal abstract void Clear();
+    internal abstract void Reserve(int count);
     internal abstract void Read(IPreferenceStore prefs, string name, int index);
 }
 
 internal sealed class SavedColumn<T>(List<T> into, Func<IPreferenceStore, string, int, T> read) : SavedColumn
 {
     internal override void Clear() => into.Clear();
+    internal override void Reserve(int count) => into.EnsureCapacity(count);
     internal override void Read(IPreferenceStore prefs, string name, int index) => into.Add(read(prefs, name, index));
 }
