@@ -26,6 +26,8 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     private readonly QuitSignal _signal;
     private readonly RunTimer _timer;
     private readonly string? _screenshot;
+    // Where the drawn art is kept between launches; null draws it every time.
+    private readonly string? _artFolder;
     private readonly SdlButtonWatch? _clicks;
     private PlaySession? _session;
     private FrameLimiter? _limiter;
@@ -41,8 +43,10 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     private bool? _fullscreenAsked;
     private int _settleIn;
 
-    public DesktopWindow(FontBook fonts, IDebugLog log, QuitSignal signal, RunTimer timer, string? screenshot, (int Width, int Height)? size = null)
+    public DesktopWindow(FontBook fonts, IDebugLog log, QuitSignal signal, RunTimer timer, string? screenshot, (int Width, int Height)? size = null,
+        string? artFolder = null)
     {
+        _artFolder = artFolder;
         if (size is var (width, height)) _windowedSize = new Point(width, height);
         _fonts = fonts;
         _log = log;
@@ -121,7 +125,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     private float OpenAtlas(Runtime runtime)
     {
         var scale = AtlasComposer.ScaleFor(GraphicsDevice.PresentationParameters.BackBufferHeight);
-        Install(AtlasComposer.Compose(runtime.Sprites.All.ToList(), _log, scale));
+        Install(AtlasCache.LoadOrCompose(_artFolder, runtime.Sprites.All.ToList(), _log, scale));
         return scale;
     }
 
@@ -164,7 +168,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
             _redraw = Task.Run(() =>
             {
                 var lines = new LinesLog();
-                return (AtlasComposer.Compose(sprites, lines, scale), lines);
+                return (AtlasCache.LoadOrCompose(_artFolder, sprites, lines, scale), lines);
             });
         }
     }

@@ -141,7 +141,8 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
         var fontFiles = FontLocator.Locate(options.FontPath, FontLocator.AskFontconfig, File.Exists);
         log.Write($"host: font {fontFiles.Regular}{(fontFiles.Bold != null ? " with bold" : "")}");
         using var fonts = FontBook.Load(fontFiles);
-        using var window = new DesktopWindow(fonts, log, signal, timer, options.Screenshot, options.WindowSize);
+        using var window = new DesktopWindow(fonts, log, signal, timer, options.Screenshot, options.WindowSize,
+            Path.Combine(store.SaveDirectory, "cache"));
         using var audio = new SoundEffectBackend(log);
         using var session = new PlaySession(store, s =>
         {
