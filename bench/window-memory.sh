@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # The real window on a fresh farm and on a big one: draw calls of the last frame and the peak working
-# set, as the game itself logs them when it quits. Under Xvfb (xvfb-run) unless DISPLAY is set.
+# set, as the game itself logs them when it quits. Under Xvfb (xvfb-run) unless DISPLAY is set. The big
+# farm plays twice: its first launch draws the art, the next reads it back from the save folder's cache.
 #   bench/window-memory.sh [PLOTS] [CROPS] [SECONDS]     (default 10000 10000 10)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -20,4 +21,5 @@ play() {
     echo "$2: $(grep -o 'host: [0-9]* draw calls.*' "$1/player.log" | tail -1)"
 }
 play "$work/fresh" "fresh farm"
-play "$work/farm" "$plots plots + $crops crops"
+play "$work/farm" "$plots plots + $crops crops, first launch"
+play "$work/farm" "$plots plots + $crops crops, next launch"

@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using System.Security.Cryptography;
 using System.Text;
 using DongXanh.Engine;
 using Microsoft.Xna.Framework;
@@ -29,14 +28,17 @@ internal static class AtlasCache
     {
         if (folder == null) return AtlasComposer.Compose(sprites, log, scale);
         var key = KeyOf(sprites, scale);
-        var path = Path.Combine(folder, $"atlas-{key}.bin");
+        var path = Path.Combine(folder, FileNameOf(key));
         if (TryLoad(path, key, log) is { } kept) return kept;
         var composed = AtlasComposer.Compose(sprites, log, scale);
         Save(folder, path, key, composed, log);
         return composed;
     }
 
-    /// <summary>A name for what the atlas is made from: changes whenever a picture, its size or the scale does.</summary>
+    /// <summary>
+    /// What the atlas is made from, written out: it changes whenever a picture, its size or the scale does.
+    /// The whole text is kept in the file and compared, so two different sets of art can never share one.
+    /// </summary>
     public static string KeyOf(IReadOnlyList<(Sprite Sprite, string File)> sprites, float scale)
     {
         var text = new StringBuilder(Magic).Append('|').Append(BitConverter.SingleToInt32Bits(scale));
@@ -47,7 +49,15 @@ internal static class AtlasCache
                 .Append(':').Append(info.FullName).Append(':').Append(info.Exists ? info.Length : -1)
                 .Append(':').Append(info.Exists ? info.LastWriteTimeUtc.Ticks : 0);
         }
-        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())).AsSpan(0, 16));
+        return text.ToString();
+    }
+
+    /// <summary>The file name for a key: a 64-bit FNV-1a hash of it (a clash only costs a redraw, as the key is compared).</summary>
+    public static string FileNameOf(string key)
+    {
+        var hash = 14695981039346656037UL;
+        foreach (var c in key) hash = (hash ^ c) * 1099511628211UL;
+        return $"atlas-{hash:x16}.bin";
     }
 
     /// <summary>The atlas kept at <paramref name="path"/> under this key, or null when there is none to trust.</summary>

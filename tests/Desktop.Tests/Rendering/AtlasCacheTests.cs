@@ -73,7 +73,7 @@ public sealed class AtlasCacheTests
         foreach (var scale in new[] { 0.5f, 0.75f, 1f, 1.25f, 1.5f })
             AtlasCache.LoadOrCompose(f.Folder, f.Sprites, new MemoryLog(), scale);
         Assert.Equal(3, f.Kept.Length);
-        Assert.Contains(f.Kept, p => p.EndsWith($"atlas-{AtlasCache.KeyOf(f.Sprites, 1.5f)}.bin", StringComparison.Ordinal));
+        Assert.Contains(f.Kept, p => p.EndsWith(AtlasCache.FileNameOf(AtlasCache.KeyOf(f.Sprites, 1.5f)), StringComparison.Ordinal));
     }
 
     public static TheoryData<string, Func<byte[], byte[]>> Damage => new()
@@ -81,7 +81,7 @@ public sealed class AtlasCacheTests
         { "cut short", b => b[..(b.Length / 2)] },
         { "empty", _ => [] },
         { "a flipped byte in the pictures", b => { var c = (byte[])b.Clone(); c[^40] ^= 0x5a; return c; } },
-        { "another key", b => { var c = (byte[])b.Clone(); c[12] ^= 1; return c; } },
+        { "another key", b => { var c = (byte[])b.Clone(); c[40] ^= 1; return c; } },
         { "not ours", _ => "hello, this is some other file"u8.ToArray() },
     };
 
