@@ -7,11 +7,14 @@ namespace DongXanh.Desktop.Text;
 /// <summary>The game's fonts at any size: a regular face and, when there is one, a real bold face.</summary>
 internal sealed class FontBook : ITextMeasurer, IDisposable
 {
-    // After glyphs overflow the band they start over at most this often, so text that cannot fit the band
-    // even alone is not drawn afresh every frame.
-    private const int FramesBetweenFreshStarts = 600;
+    // After glyphs overflow the band they start afresh at most once a second or so, so text that cannot fit
+    // the band even alone is not drawn afresh every frame.
+    private const int FramesBetweenFreshStarts = 60;
 
-    private readonly FontSystem _regular = new();
+    // What does not fit the band goes on textures this size, made only then and dropped at the fresh start.
+    private static readonly FontSystemSettings s_overflow = new() { TextureWidth = 512, TextureHeight = 512 };
+
+    private readonly FontSystem _regular = new(s_overflow);
     private readonly FontSystem? _bold;
     private Texture2D? _texture;
     private int _usedRows;
@@ -23,7 +26,7 @@ internal sealed class FontBook : ITextMeasurer, IDisposable
         _regular.AddFont(regular);
         _regular.CurrentAtlasFull += OnBandFull;
         if (bold == null) return;
-        _bold = new FontSystem();
+        _bold = new FontSystem(s_overflow);
         _bold.AddFont(bold);
         _bold.CurrentAtlasFull += OnBandFull;
     }
