@@ -133,7 +133,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     private void Install(ComposedAtlas composed)
     {
         var atlas = new SpriteAtlas(GraphicsDevice, composed);
-        _fonts.PlaceGlyphsOn(atlas.Page(0), composed.GlyphSpace.Y);
+        _fonts.PlaceGlyphsOn(atlas.Page(0), composed.GlyphFloor);
         _painter?.Dispose();
         _atlas?.Dispose();
         _atlas = atlas;

@@ -14,7 +14,7 @@ namespace DongXanh.Desktop.Rendering;
 /// </summary>
 internal static class AtlasCache
 {
-    private const string Magic = "DXATLAS1";
+    private const string Magic = "DXATLAS2";
     private const int EndMark = 0x454E44;
 
     // Different window sizes each keep their file; beyond this many the oldest go.
@@ -133,7 +133,13 @@ internal static class AtlasCache
         Write(w, a.Placeholder);
         Write(w, a.White);
         Write(w, a.Disc);
-        Write(w, a.GlyphSpace);
+        w.Write(a.GlyphFloor.Count);
+        foreach (var run in a.GlyphFloor)
+        {
+            w.Write(run.X);
+            w.Write(run.Width);
+            w.Write(run.Top);
+        }
         w.Write(EndMark);
     }
 
@@ -163,9 +169,24 @@ internal static class AtlasCache
         var placeholder = ReadRegion(r, pages);
         var white = ReadRegion(r, pages);
         var disc = ReadRegion(r, pages);
-        var glyphs = ReadRect(r);
-        if (!Inside(pages, 0, glyphs) || r.ReadInt32() != EndMark) throw new InvalidDataException("the file is not whole");
-        return new ComposedAtlas(pages, pieces, regions, placeholder, white, disc, glyphs);
+        var floor = ReadFloor(r, pages[0]);
+        if (r.ReadInt32() != EndMark) throw new InvalidDataException("the file is not whole");
+        return new ComposedAtlas(pages, pieces, regions, placeholder, white, disc, floor);
+    }
+
+    // The glyphs' floor must run across the first page from left to right, each run on the page.
+    private static SkylineRun[] ReadFloor(BinaryReader r, (int Width, int Height) page)
+    {
+        var floor = new SkylineRun[Count(r)];
+        var x = 0;
+        for (var i = 0; i < floor.Length; i++)
+        {
+            floor[i] = new SkylineRun(r.ReadInt32(), r.ReadInt32(), r.ReadInt32());
+            if (floor[i].X != x || floor[i].Width < 1 || floor[i].Top < 0 || floor[i].Top > page.Height)
+                throw new InvalidDataException("a glyph floor off its page");
+            x += floor[i].Width;
+        }
+        return x == page.Width ? floor : throw new InvalidDataException("a glyph floor off its page");
     }
 
     private static int Count(BinaryReader r)

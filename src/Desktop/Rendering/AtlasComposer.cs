@@ -23,13 +23,14 @@ internal static class AtlasComposer
     // At rest the camera shows this many world units from the bottom of the window to the top.
     private const float RestViewHeight = 10f;
 
-    // The glyph band at scale 1: about three times what the game's texts take in a fullscreen window (both
-    // languages, the farm, its panels, the shop's tabs, the seed picker), which is at most 280,000 pixels.
+    // Room for glyphs at scale 1: about three times what the game's texts take in a window the art is drawn
+    // for (both languages, the farm, its panels, the shop's tabs, the seed picker): at most 280,000 pixels.
     // When it is full anyway (many window sizes in one session), the glyphs start afresh between frames.
     private const long GlyphAreaAtScale1 = 800_000;
 
-    // No fewer rows than the largest text's glyphs (56 canvas pixels) need in a fullscreen window.
-    private const int GlyphRowsAtScale1 = 160;
+    // Band rows at scale 1: the tallest glyph of the largest text (the title's 96 canvas pixels, 0.9 of that
+    // from its marks to its foot) in a window the art is drawn for, with room to spare.
+    private const int GlyphRowsAtScale1 = 176;
 
     // Rasterising is mostly one core per picture; a few cores finish the art about as fast as all of them,
     // and each core drawing keeps its own native buffers until the atlas is done.
@@ -76,9 +77,7 @@ internal static class AtlasComposer
             regions[sprites[i].Sprite.Id] = drawn[i] == null ? placeholder : RegionOf(k++);
         var pieces = tiles.Select((t, k) => new AtlasPiece(spots[k].Page,
             new Rectangle(spots[k].X - 1, spots[k].Y - 1, t.Width + 2, t.Height + 2), t.Pixels)).ToList();
-        var first = layout.Pages[0];
-        var glyphs = new Rectangle(0, layout.ArtHeight, first.Width, first.Height - layout.ArtHeight);
-        return new ComposedAtlas(layout.Pages, pieces, regions, placeholder, white, RegionOf(n - 1), glyphs);
+        return new ComposedAtlas(layout.Pages, pieces, regions, placeholder, white, RegionOf(n - 1), layout.GlyphFloor);
     }
 
     private static AtlasTile?[] RasterizeAll(IReadOnlyList<(Sprite Sprite, string File)> sprites, float factor, IDebugLog log)

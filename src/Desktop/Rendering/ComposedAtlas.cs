@@ -1,5 +1,3 @@
-using Microsoft.Xna.Framework;
-
 namespace DongXanh.Desktop.Rendering;
 
 /// <summary>
@@ -7,7 +5,7 @@ namespace DongXanh.Desktop.Rendering;
 /// picture landed. Rows and columns no piece covers are never read, so the pages need no pixels of their own.
 /// </summary>
 internal sealed class ComposedAtlas(IReadOnlyList<(int Width, int Height)> pages, IReadOnlyList<AtlasPiece> pieces,
-    IReadOnlyDictionary<string, AtlasRegion> regions, AtlasRegion placeholder, AtlasRegion white, AtlasRegion disc, Rectangle glyphSpace)
+    IReadOnlyDictionary<string, AtlasRegion> regions, AtlasRegion placeholder, AtlasRegion white, AtlasRegion disc, IReadOnlyList<SkylineRun> glyphFloor)
 {
     public IReadOnlyList<(int Width, int Height)> Pages { get; } = pages;
 
@@ -25,6 +23,6 @@ internal sealed class ComposedAtlas(IReadOnlyList<(int Width, int Height)> pages
     /// <summary>A white disc whose quarters round the corners of plain rectangles.</summary>
     public AtlasRegion Disc { get; } = disc;
 
-    /// <summary>The free band of the first page that the font fills with glyphs.</summary>
-    public Rectangle GlyphSpace { get; } = glyphSpace;
+    /// <summary>The first page's art seen from below: the font fills the pixels under it with glyphs.</summary>
+    public IReadOnlyList<SkylineRun> GlyphFloor { get; } = glyphFloor;
 }

@@ -1,5 +1,5 @@
+using DongXanh.Desktop.Rendering;
 using FontStashSharp;
-using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace DongXanh.Desktop.Text;
@@ -11,13 +11,10 @@ internal sealed class FontBook : ITextMeasurer, IDisposable
     // the band even alone is not drawn afresh every frame.
     private const int FramesBetweenFreshStarts = 60;
 
-    // What does not fit the band goes on textures this size, made only then and dropped at the fresh start.
-    private static readonly FontSystemSettings s_overflow = new() { TextureWidth = 512, TextureHeight = 512 };
-
-    private readonly FontSystem _regular = new(s_overflow);
+    private readonly FontSystem _regular = new();
     private readonly FontSystem? _bold;
     private Texture2D? _texture;
-    private int _usedRows;
+    private IReadOnlyList<SkylineRun> _floor = [];
     private bool _overflowed;
     private int _framesSinceStart;
 
@@ -26,7 +23,7 @@ internal sealed class FontBook : ITextMeasurer, IDisposable
         _regular.AddFont(regular);
         _regular.CurrentAtlasFull += OnBandFull;
         if (bold == null) return;
-        _bold = new FontSystem(s_overflow);
+        _bold = new FontSystem();
         _bold.AddFont(bold);
         _bold.CurrentAtlasFull += OnBandFull;
     }
@@ -47,15 +44,11 @@ internal sealed class FontBook : ITextMeasurer, IDisposable
     }
 
     /// <summary>
-    /// Puts both faces' glyphs on a texture that already holds other pictures, below its used rows, so text
-    /// and pictures draw from one texture. Glyphs laid out before are dropped and made again there.
+    /// Puts both faces' glyphs on a texture that already holds other pictures, under the floor those leave
+    /// (left to right, across the whole width), so text and pictures draw from one texture. Glyphs laid out
+    /// before are dropped and made again there.
     /// </summary>
-    public void PlaceGlyphsOn(Texture2D texture, int usedRows)
-    {
-        _texture = texture;
-        _usedRows = usedRows;
-        StartAfresh();
-    }
+    public void PlaceGlyphsOn(Texture2D texture, IReadOnlyList<SkylineRun> floor) => StartAfresh(texture, floor);
 
     /// <summary>
     /// Called before a frame is drawn. When the band was full, the glyphs that did not fit went on a texture
@@ -65,24 +58,33 @@ internal sealed class FontBook : ITextMeasurer, IDisposable
     public void BeginFrame()
     {
         _framesSinceStart++;
-        if (_overflowed && _framesSinceStart >= FramesBetweenFreshStarts) StartAfresh();
+        if (_overflowed && _framesSinceStart >= FramesBetweenFreshStarts) StartAfresh(_texture!, _floor);
     }
 
     private IEnumerable<FontSystem> Systems => _bold == null ? [_regular] : [_regular, _bold];
 
-    private void OnBandFull(object? sender, EventArgs e) => _overflowed = true;
-
-    private void StartAfresh()
+    private void OnBandFull(object? sender, EventArgs e)
     {
-        var texture = _texture!;
+        _overflowed = true;
+        // What does not fit goes on a texture of its own, made now and dropped at the fresh start; as large
+        // as the band's page, so even a glyph too tall for the band fits it.
+        if (_texture != null && sender is FontSystem system) system.SetFontAtlas(new FontAtlas(_texture.Width, _texture.Height, 256, null));
+    }
+
+    private void StartAfresh(Texture2D texture, IReadOnlyList<SkylineRun> floor)
+    {
+        // Overflow textures are told apart from the band's own, so they go before a new band's texture comes.
         foreach (var system in Systems)
         {
             DropOverflowTextures(system);
             system.Reset();
         }
-        // One shared skyline over the band: regular and bold glyphs pack side by side on the same texture.
-        var band = new FontAtlas(texture.Width, texture.Height, 256, texture);
-        band.AddSkylineLevel(0, 0, 0, texture.Width, _usedRows);
+        (_texture, _floor) = (texture, floor);
+        // One shared skyline starting at the pictures' floor: regular and bold glyphs pack side by side on
+        // the same texture, in the steps between the pictures and in the band below them.
+        var band = new FontAtlas(texture.Width, texture.Height, Math.Max(256, floor.Count), texture);
+        band.RemoveNode(0);
+        for (var i = 0; i < floor.Count; i++) band.InsertNode(i, floor[i].X, floor[i].Top, floor[i].Width);
         foreach (var system in Systems) system.SetFontAtlas(band);
         _overflowed = false;
         _framesSinceStart = 0;

@@ -52,7 +52,8 @@ public sealed class AtlasCacheTests
         Assert.Empty(log.Lines);
         Assert.Equal(drawn.Pages, read.Pages);
         Assert.Equal(drawn.Regions.OrderBy(r => r.Key), read.Regions.OrderBy(r => r.Key));
-        Assert.Equal((drawn.Placeholder, drawn.White, drawn.Disc, drawn.GlyphSpace), (read.Placeholder, read.White, read.Disc, read.GlyphSpace));
+        Assert.Equal((drawn.Placeholder, drawn.White, drawn.Disc), (read.Placeholder, read.White, read.Disc));
+        Assert.Equal(drawn.GlyphFloor, read.GlyphFloor);
         for (var page = 0; page < drawn.Pages.Count; page++)
             Assert.Equal(AtlasComposerTests.Paint(drawn, page), AtlasComposerTests.Paint(read, page));
     }

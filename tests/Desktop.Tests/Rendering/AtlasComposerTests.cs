@@ -73,7 +73,7 @@ public sealed class AtlasComposerTests
     }
 
     [Fact]
-    public void The_game_art_shares_one_page_with_the_shapes_and_a_glyph_band_that_grows_with_the_scale()
+    public void The_game_art_shares_one_page_with_the_shapes_and_room_for_glyphs_that_grows_with_the_scale()
     {
         var sprites = SpriteLibrary.Load(Path.Combine(AppContext.BaseDirectory, "assets", "sprites")).All.ToList();
         Assert.True(sprites.Count > 200, $"only {sprites.Count} sprites found beside the tests");
@@ -85,16 +85,21 @@ public sealed class AtlasComposerTests
         {
             var (width, height) = Assert.Single(atlas.Pages);
             Assert.True(width <= AtlasComposer.PageSize && height <= AtlasComposer.PageSize, $"{width}x{height} is over a page");
+            var floor = atlas.GlyphFloor;
+            Assert.Equal(width, floor.Sum(r => r.Width));
+            Assert.All(floor.Zip(floor.Skip(1)), p => Assert.Equal(p.First.X + p.First.Width, p.Second.X));
             Assert.All(atlas.Regions.Values.Append(atlas.White).Append(atlas.Disc).Append(atlas.Placeholder), r =>
             {
-                Assert.True(atlas.GlyphSpace.Y >= r.Stored.Bottom + AtlasComposer.Padding, $"{r} reaches into the glyph band");
                 Assert.True(r.Source.Contains(r.Stored), $"{r} stores pixels outside its picture");
+                // Glyphs go under the floor, so it lies below every picture's ring.
+                Assert.All(floor.Where(f => f.X < r.Stored.Right + 1 && r.Stored.X - 1 < f.X + f.Width),
+                    f => Assert.True(f.Top >= r.Stored.Bottom + AtlasComposer.Padding, $"{r} reaches under the floor {f}"));
             });
-            Assert.Equal((0, width, height), (atlas.GlyphSpace.X, atlas.GlyphSpace.Right, atlas.GlyphSpace.Bottom));
         }
-        Assert.True(large.GlyphSpace.Width * (long)large.GlyphSpace.Height > 3L * small.GlyphSpace.Width * small.GlyphSpace.Height,
-            "text twice as large needs about four times the glyph band");
+        Assert.True(GlyphRoom(large) > 3L * GlyphRoom(small), "text twice as large needs about four times the room for glyphs");
     }
+
+    private static long GlyphRoom(ComposedAtlas atlas) => atlas.GlyphFloor.Sum(f => (long)f.Width * (atlas.Pages[0].Height - f.Top));
 
     // What the page holds once every piece is up, as the GPU would have it.
     internal static byte[] Paint(ComposedAtlas atlas, int page)

@@ -14,19 +14,36 @@ public sealed class AtlasLayoutTests
         var (width, height) = Assert.Single(layout.Pages);
         // 64 pictures of 32×32 with their rings are 65,536 pixels, far less than a full-width page's rows.
         Assert.True(width * (long)height <= 1.1 * (65_536 + 20_000), $"a {width}x{height} page for 85,536 pixels");
-        Assert.True((height - layout.ArtHeight) * (long)width >= 20_000, "the band is smaller than asked");
-        Assert.All(layout.Spots.Select((s, i) => s.Y + sizes[i].Item2 + 1), bottom => Assert.True(bottom <= layout.ArtHeight));
+        Assert.True(Room(layout) >= 20_000, "there is less room for glyphs than asked");
+        Assert.All(layout.Spots.Select((s, i) => (s, sizes[i])), p => Assert.All(Under(layout, p.s.X - 1, p.Item2.Item1 + 2),
+            f => Assert.True(f.Top >= p.s.Y + p.Item2.Item2 + 1, $"a picture at {p.s} reaches under the floor {f}")));
     }
 
     [Fact]
-    public void A_wide_picture_sets_the_least_width_and_a_tall_band_asks_for_rows_not_area()
+    public void A_wide_picture_sets_the_least_width_and_the_band_below_the_art_keeps_its_least_rows()
     {
         var layout = AtlasLayout.Plan([(700, 10), (10, 10)], 1, glyphArea: 1_000, minGlyphRows: 150, maxSide: 1024);
 
         var (width, height) = Assert.Single(layout.Pages);
-        Assert.InRange(width, 702, 720);
-        Assert.Equal(150, height - layout.ArtHeight);
+        Assert.InRange(width, 702, 768);
+        Assert.Equal(150, height - layout.GlyphFloor.Max(f => f.Top));
     }
+
+    [Fact]
+    public void The_steps_beside_short_pictures_count_as_room_for_glyphs()
+    {
+        // One tall picture beside a wide flat one: most of the art rows are free under the flat one.
+        var layout = AtlasLayout.Plan([(60, 500), (900, 20)], 1, glyphArea: 200_000, minGlyphRows: 50, maxSide: 1024);
+
+        var (width, height) = Assert.Single(layout.Pages);
+        Assert.True(Room(layout) >= 200_000, "there is less room for glyphs than asked");
+        Assert.True(height - layout.GlyphFloor.Max(f => f.Top) < (200_000 + width - 1) / width, "the steps were not counted");
+    }
+
+    private static long Room(AtlasLayout layout) => layout.GlyphFloor.Sum(f => (long)f.Width * (layout.Pages[0].Height - f.Top));
+
+    private static IEnumerable<SkylineRun> Under(AtlasLayout layout, int x, int width) =>
+        layout.GlyphFloor.Where(f => f.X < x + width && x < f.X + f.Width);
 
     [Fact]
     public void Art_too_large_for_one_page_goes_on_more_pages_and_art_the_band_leaves_no_room_for_is_refused()

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using DongXanh.Desktop.Rendering;
 using DongXanh.Desktop.Text;
 using DongXanh.TestSupport;
 using Microsoft.Xna.Framework;
@@ -10,6 +11,9 @@ public sealed class GlyphBandTests
 {
     private const int Width = 512;
     private const int ArtRows = 200;
+    // The art fills 200 rows but for a step of 40 at the right, which glyphs may take as well.
+    private static readonly SkylineRun[] s_steps = [new(0, Width - 100, ArtRows), new(Width - 100, 100, ArtRows - 40)];
+
     private const string Line = "ĐỒNG XANH ẮẶẲẴẤẦẨẪẬ 0123456789 abcdefghijklmnopqrstuvwxyz ữựửừứ";
 
     [Needs(Need.Display)]
@@ -25,27 +29,27 @@ public sealed class GlyphBandTests
         // The same words drawn with a band far too small for them and with one that holds them easily.
         using var roomy = new FontBook(font, null);
         using var roomyPage = Page(device, 1024);
-        roomy.PlaceGlyphsOn(roomyPage, ArtRows);
+        roomy.PlaceGlyphsOn(roomyPage, [new SkylineRun(0, Width, ArtRows)]);
         var expected = Draw(device, roomy);
         Assert.False(roomy.Overflowed);
         Assert.True(expected.Count(b => b > 128) > 10_000, "the words did not draw");
 
         using var tight = new FontBook(font, null);
         using var tightPage = Page(device, ArtRows + 40);
-        var art = Pixels(tightPage, 0, ArtRows);
-        tight.PlaceGlyphsOn(tightPage, ArtRows);
+        var art = ArtOf(tightPage);
+        tight.PlaceGlyphsOn(tightPage, s_steps);
         var drawn = Draw(device, tight);
 
         Assert.True(tight.Overflowed, "the test's band should have been too small");
         Assert.Equal(expected, drawn);
-        Assert.Equal(art, Pixels(tightPage, 0, ArtRows));
+        Assert.Equal(art, ArtOf(tightPage));
 
         // Between frames the glyphs start afresh on the band, which then holds what a frame of small text needs.
         for (var frame = 0; frame < 600 && tight.Overflowed; frame++) tight.BeginFrame();
         Assert.False(tight.Overflowed);
         Draw(device, tight, size: 12f);
         Assert.False(tight.Overflowed);
-        Assert.Equal(art, Pixels(tightPage, 0, ArtRows));
+        Assert.Equal(art, ArtOf(tightPage));
     }
 
     // A page whose art rows hold a pattern, the rest left for glyphs.
@@ -58,11 +62,16 @@ public sealed class GlyphBandTests
         return texture;
     }
 
-    private static byte[] Pixels(Texture2D texture, int y, int rows)
+    // The pixels above the floor, column by column.
+    private static List<byte> ArtOf(Texture2D page)
     {
-        var data = new byte[Width * rows * 4];
-        texture.GetData(0, new Rectangle(0, y, Width, rows), data, 0, data.Length);
-        return data;
+        var data = new byte[Width * page.Height * 4];
+        page.GetData(data);
+        var art = new List<byte>();
+        foreach (var run in s_steps)
+            for (var x = run.X; x < run.X + run.Width; x++)
+                for (var y = 0; y < run.Top; y++) art.AddRange(data.AsSpan((y * Width + x) * 4, 4));
+        return art;
     }
 
     // The text as it lands on a cleared target, read back.
