@@ -18,7 +18,7 @@ mkdir "$work/fresh"
 play() {
     local game=(src/Desktop/bin/Release/net10.0/DongXanh --save-dir "$1" --lang en --run-for "$seconds" --size 1280x720)
     if [ -n "${DISPLAY:-}" ]; then "${game[@]}"; else xvfb-run -a -s "-screen 0 1920x1080x24" "${game[@]}"; fi
-    echo "$2: $(grep -o 'host: [0-9]* draw calls.*' "$1/player.log" | tail -1)"
+    echo "$2: $(grep -o 'host: [0-9]* draw calls.*' "$1/player.log" | tail -1); $(grep -o 'quit after [0-9]* frames' "$1/player.log" | tail -1)"
 }
 play "$work/fresh" "fresh farm"
 play "$work/farm" "$plots plots + $crops crops, first launch"
