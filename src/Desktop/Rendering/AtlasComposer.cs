@@ -23,10 +23,13 @@ internal static class AtlasComposer
     // At rest the camera shows this many world units from the bottom of the window to the top.
     private const float RestViewHeight = 10f;
 
-    // Room for glyphs at scale 1: about three times what the game's texts take in a window the art is drawn
-    // for (both languages, the farm, its panels, the shop's tabs, the seed picker): at most 280,000 pixels.
-    // When it is full anyway (many window sizes in one session), the glyphs start afresh between frames.
-    private const long GlyphAreaAtScale1 = 800_000;
+    // Room for glyphs: about three times what the game's texts take in a window the art is drawn for (both
+    // languages, the farm, its panels, the shop's tabs, the seed picker), measured as about 227,000 s² +
+    // 84,000 s pixels at scale s. The second term is each glyph's fixed padding, which weighs more in a small
+    // window. When the room is full anyway (many window sizes in one session), the glyphs start afresh
+    // between frames.
+    private const long GlyphAreaPerScaleSquared = 680_000;
+    private const long GlyphAreaPerScale = 250_000;
 
     // Band rows at scale 1: the tallest glyph of the largest text (the title's 96 canvas pixels, 0.9 of that
     // from its marks to its foot) in a window the art is drawn for, with room to spare.
@@ -58,7 +61,7 @@ internal static class AtlasComposer
         var tiles = drawn.OfType<AtlasTile>().Concat(generated.Select(g => AtlasTile.Cut(g.Pixels, g.Width, g.Height, trim: false))).ToList();
         // Text grows with the window as the art does, so its glyphs take the square of the scale.
         var layout = AtlasLayout.Plan(tiles.Select(t => (t.Width, t.Height)).ToList(), Padding,
-            (long)(GlyphAreaAtScale1 * scale * scale), (int)MathF.Ceiling(GlyphRowsAtScale1 * scale), PageSize);
+            (long)(GlyphAreaPerScaleSquared * scale * scale + GlyphAreaPerScale * scale), (int)MathF.Ceiling(GlyphRowsAtScale1 * scale), PageSize);
         var spots = layout.Spots;
         AtlasRegion RegionOf(int k)
         {
