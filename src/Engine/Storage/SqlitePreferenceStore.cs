@@ -128,7 +128,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         ThrowIfDisposed();
         if (_batch is { } batch)
         {
-            _values = batch.Clear(_values);
+            batch.Clear(_values);
         }
         else
         {
@@ -206,10 +206,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             _table.Apply(batch);
             _table.Commit(batch.Transaction);
         }
-        else
-        {
-            _values = batch.Restore(_values);
-        }
 
         _batch = null;
         batch.Pending.Clear();
@@ -217,6 +213,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         // all session, it would only weigh on the window's memory. Only a small map is worth keeping.
         _spare = batch.Pending.Capacity <= KeptPendingCapacity ? batch.Pending : null;
         batch.Transaction.Dispose();
+        // Rolled back: the table is as the batch found it, and after a clear it is the only copy of that.
+        if (!commit && !batch.Restore(_values)) _values = _table.LoadAll();
     }
 
     // Outside a batch a write commits before it returns; inside one it waits for the commit.

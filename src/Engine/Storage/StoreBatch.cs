@@ -4,14 +4,15 @@ namespace DongXanh.Engine.Storage;
 
 /// <summary>
 /// One open transaction on the store. Changes wait here, each key's last one only, and reach the table
-/// together at commit. For a rollback the batch keeps what each key held before its first change, and
-/// the map as it stood when the batch cleared it, rather than a copy of the whole map made up front.
+/// together at commit. For a rollback the batch keeps what each key held before its first change; once it
+/// has cleared the map, the table itself is the way back (the rollback leaves it as the batch found it),
+/// so the old map is not held through the rewrite that follows a clear.
 /// </summary>
 internal sealed class StoreBatch : IStoreBatch
 {
     private readonly SqlitePreferenceStore _store;
     private readonly Dictionary<string, object?> _before = new(StringComparer.Ordinal);
-    private StoredValues? _beforeClear;
+    private bool _cleared;
     private bool _ended;
 
     public StoreBatch(SqlitePreferenceStore store, SqliteTransaction transaction, Dictionary<string, StoredValue> pending)
@@ -27,12 +28,12 @@ internal sealed class StoreBatch : IStoreBatch
     public Dictionary<string, StoredValue> Pending { get; }
 
     /// <summary>The table is cleared before the pending changes are written.</summary>
-    public bool ClearFirst => _beforeClear is not null;
+    public bool ClearFirst => _cleared;
 
-    /// <summary>Notes a key's value before the batch first changes it; after a clear the map before the clear says it all.</summary>
+    /// <summary>Notes a key's value before the batch first changes it; after a clear the table says it all.</summary>
     public void Remember(string key, StoredValues values)
     {
-        if (_beforeClear is null && !_before.ContainsKey(key)) _before[key] = values.Get(key);
+        if (!_cleared && !_before.ContainsKey(key)) _before[key] = values.Get(key);
     }
 
     public void Write(string key, StoredValue value) => Pending[key] = value;
@@ -44,31 +45,30 @@ internal sealed class StoreBatch : IStoreBatch
         else Pending[key] = StoredValue.Deletion;
     }
 
-    /// <summary>Clears the batch's view of the map; the first clear keeps the old map for a rollback and hands back a new one.</summary>
-    public StoredValues Clear(StoredValues values)
+    /// <summary>Clears the map in place, keeping its room for the rewrite that most often follows.</summary>
+    public void Clear(StoredValues values)
     {
         Pending.Clear();
         // A clear is most often the start of a rewrite of every key: room for them all at once, not grown to it.
         Pending.EnsureCapacity(values.Count);
-        if (_beforeClear is not null)
-        {
-            values.Clear();
-            return values;
-        }
-        _beforeClear = values;
-        return new StoredValues(values);
+        values.Clear();
+        _cleared = true;
+        _before.Clear();
     }
 
-    /// <summary>The map as it stood when the batch began.</summary>
-    public StoredValues Restore(StoredValues values)
+    /// <summary>
+    /// Puts the map back as it stood when the batch began, where the batch knows it; after a clear it does
+    /// not, and returns false: the map must be read again from the rolled-back table.
+    /// </summary>
+    public bool Restore(StoredValues values)
     {
-        var restored = _beforeClear ?? values;
+        if (_cleared) return false;
         foreach (var (key, value) in _before)
         {
-            if (value is null) restored.Remove(key);
-            else restored.Set(key, value);
+            if (value is null) values.Remove(key);
+            else values.Set(key, value);
         }
-        return restored;
+        return true;
     }
 
     public void Commit()
