@@ -36,6 +36,12 @@ internal sealed record HostOptions
     /// <summary>Print the backups of the save folder instead of playing.</summary>
     public bool ListBackups { get; init; }
 
+    /// <summary>Draw the art into this cache folder and stop (the game starts itself so), or null.</summary>
+    public string? DrawArt { get; init; }
+
+    /// <summary>The scale <see cref="DrawArt"/> draws at.</summary>
+    public float? ArtScale { get; init; }
+
     /// <summary>The backup to copy over the save instead of playing, numbered as --list-backups shows them, or null.</summary>
     public int? RestoreBackup { get; init; }
 }

@@ -22,6 +22,9 @@ internal static class OptionParser
           --restore-backup N|latest
                               copy backup N (or the newest) over the save, keeping
                               the replaced save as a backup, and stop
+          --draw-art DIR --art-scale S
+                              draw the art at scale S into the art cache DIR and stop
+                              (the game runs itself so, to keep that work out of its window)
           --help              show this help
         """;
 
@@ -51,6 +54,8 @@ internal static class OptionParser
                 "--verbose" => options with { Verbose = Flag(name, inline) },
                 "--list-backups" => options with { ListBackups = Flag(name, inline) },
                 "--restore-backup" => options with { RestoreBackup = BackupNumber.Parse(Value()) },
+                "--draw-art" => options with { DrawArt = NonEmpty(name, Value()) },
+                "--art-scale" => options with { ArtScale = ArtScale(Value()) },
                 _ => throw new UsageException(name.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{name}'"),
             };
         }
@@ -82,6 +87,10 @@ internal static class OptionParser
 
     private static void Check(HostOptions o)
     {
+        if ((o.DrawArt == null) != (o.ArtScale == null))
+            throw new UsageException("--draw-art and --art-scale go together");
+        if (o.DrawArt != null && o with { DrawArt = null, ArtScale = null } != new HostOptions())
+            throw new UsageException("--draw-art does not play; it takes only --art-scale");
         if (o.Screenshot != null && o.RunFor == null)
             throw new UsageException("--screenshot needs --run-for, so the game knows which frame is the last");
         if (o.Screenshot != null && o.Headless)
@@ -115,6 +124,13 @@ internal static class OptionParser
             && w is >= 320 and <= 7680 && h is >= 240 and <= 4320)
             return (w, h);
         throw new UsageException($"--size needs WIDTHxHEIGHT in pixels, from 320x240 to 7680x4320, not '{value}'");
+    }
+
+    // The scales the window draws its art at, with room either side.
+    private static float ArtScale(string value)
+    {
+        var ok = float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s);
+        return ok && s is >= 0.1f and <= 8f ? s : throw new UsageException($"--art-scale needs a number from 0.1 to 8, not '{value}'");
     }
 
     private static float Seconds(string value)

@@ -28,6 +28,8 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     private readonly string? _screenshot;
     // Where the drawn art is kept between launches; null draws it every time.
     private readonly string? _artFolder;
+    // Draws the art in a process of its own when the cache lacks it; null draws it here.
+    private readonly Func<string, float, IDebugLog, bool>? _drawApart;
     private readonly SdlButtonWatch? _clicks;
     private PlaySession? _session;
     private FrameLimiter? _limiter;
@@ -44,9 +46,10 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     private int _settleIn;
 
     public DesktopWindow(FontBook fonts, IDebugLog log, QuitSignal signal, RunTimer timer, string? screenshot, (int Width, int Height)? size = null,
-        string? artFolder = null)
+        string? artFolder = null, ArtWorker? artWorker = null)
     {
         _artFolder = artFolder;
+        _drawApart = artWorker == null ? null : artWorker.TryDraw;
         if (size is var (width, height)) _windowedSize = new Point(width, height);
         _fonts = fonts;
         _log = log;
@@ -125,7 +128,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     private float OpenAtlas(Runtime runtime)
     {
         var scale = AtlasComposer.ScaleFor(GraphicsDevice.PresentationParameters.BackBufferHeight);
-        Install(AtlasCache.LoadOrCompose(_artFolder, runtime.Sprites.All.ToList(), _log, scale));
+        Install(AtlasCache.LoadOrCompose(_artFolder, runtime.Sprites.All.ToList(), _log, scale, _drawApart));
         return scale;
     }
 
@@ -168,7 +171,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
             _redraw = Task.Run(() =>
             {
                 var lines = new LinesLog();
-                return (AtlasCache.LoadOrCompose(_artFolder, sprites, lines, scale), lines);
+                return (AtlasCache.LoadOrCompose(_artFolder, sprites, lines, scale, _drawApart), lines);
             });
         }
     }

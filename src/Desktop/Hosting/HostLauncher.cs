@@ -33,9 +33,19 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
             stderr.WriteLine($"DongXanh: {e.Message} (try --help)");
             return BadCommandLine;
         }
+        if (options.DrawArt != null) return DrawArt(options.DrawArt, options.ArtScale!.Value);
         if (!options.ShowHelp) return Launch(options);
         stdout.WriteLine(OptionParser.Usage);
         return Ok;
+    }
+
+    // The art worker: the window's game started this process to rasterise the art into its cache and
+    // reads it from there. It touches no save; its lines go to stdout for the game's log.
+    private int DrawArt(string folder, float scale)
+    {
+        var log = new WriterLog(stdout);
+        var sprites = SpriteLibrary.Load(GameApp.SpriteFolder, log);
+        return Rendering.AtlasCache.Draw(folder, sprites.All.ToList(), log, scale) ? Ok : CannotStart;
     }
 
     private int Launch(HostOptions options)
@@ -142,7 +152,7 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
         log.Write($"host: font {fontFiles.Regular}{(fontFiles.Bold != null ? " with bold" : "")}");
         using var fonts = FontBook.Load(fontFiles);
         using var window = new DesktopWindow(fonts, log, signal, timer, options.Screenshot, options.WindowSize,
-            Path.Combine(store.SaveDirectory, "cache"));
+            Path.Combine(store.SaveDirectory, "cache"), ArtWorker.OfThisGame());
         using var audio = new SoundEffectBackend(log);
         using var session = new PlaySession(store, s =>
         {

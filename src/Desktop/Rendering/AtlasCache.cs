@@ -14,7 +14,7 @@ namespace DongXanh.Desktop.Rendering;
 /// </summary>
 internal static class AtlasCache
 {
-    private const string Magic = "DXATLAS2";
+    private const string Magic = "DXATLAS3";
     private const int EndMark = 0x454E44;
 
     // Different window sizes each keep their file; beyond this many the oldest go.
@@ -23,16 +23,30 @@ internal static class AtlasCache
     // Bounds a file must keep to be read at all, far above any real atlas.
     private const int MaxCount = 100_000;
 
-    /// <summary>The atlas for these pictures at this scale: from <paramref name="folder"/> when it has it, else drawn and kept there.</summary>
-    public static ComposedAtlas LoadOrCompose(string? folder, IReadOnlyList<(Sprite Sprite, string File)> sprites, IDebugLog log, float scale)
+    /// <summary>
+    /// The atlas for these pictures at this scale: from <paramref name="folder"/> when it has it, else drawn
+    /// and kept there. When <paramref name="drawApart"/> is given, it is asked first to draw the art into the
+    /// folder elsewhere (another process), and the atlas is read back from there; it returns false when it
+    /// could not, and then the art is drawn here.
+    /// </summary>
+    public static ComposedAtlas LoadOrCompose(string? folder, IReadOnlyList<(Sprite Sprite, string File)> sprites, IDebugLog log, float scale,
+        Func<string, float, IDebugLog, bool>? drawApart = null)
     {
         if (folder == null) return AtlasComposer.Compose(sprites, log, scale);
         var key = KeyOf(sprites, scale);
         var path = Path.Combine(folder, FileNameOf(key));
         if (TryLoad(path, key, log) is { } kept) return kept;
+        if (drawApart != null && drawApart(folder, scale, log) && TryLoad(path, key, log) is { } drawn) return drawn;
         var composed = AtlasComposer.Compose(sprites, log, scale);
         Save(folder, path, key, composed, log);
         return composed;
+    }
+
+    /// <summary>Draws the art at this scale and keeps it in <paramref name="folder"/>; false when it cannot be kept there.</summary>
+    public static bool Draw(string folder, IReadOnlyList<(Sprite Sprite, string File)> sprites, IDebugLog log, float scale)
+    {
+        var key = KeyOf(sprites, scale);
+        return Save(folder, Path.Combine(folder, FileNameOf(key)), key, AtlasComposer.Compose(sprites, log, scale), log);
     }
 
     /// <summary>
@@ -80,8 +94,8 @@ internal static class AtlasCache
         }
     }
 
-    /// <summary>Keeps the atlas for the next launch; a folder that cannot be written only costs that.</summary>
-    public static void Save(string folder, string path, string key, ComposedAtlas atlas, IDebugLog log)
+    /// <summary>Keeps the atlas for the next launch; a folder that cannot be written only costs that (and false).</summary>
+    public static bool Save(string folder, string path, string key, ComposedAtlas atlas, IDebugLog log)
     {
         var partial = path + ".partial";
         try
@@ -100,11 +114,13 @@ internal static class AtlasCache
             }
             File.Move(partial, path, overwrite: true);
             DropOldest(folder);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Write($"art: the atlas cannot be kept in {folder} ({e.Message}); the next launch draws it again");
             TryDelete(partial);
+            return false;
         }
     }
 

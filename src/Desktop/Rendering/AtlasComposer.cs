@@ -35,6 +35,16 @@ internal static class AtlasComposer
     // from its marks to its foot) in a window the art is drawn for, with room to spare.
     private const int GlyphRowsAtScale1 = 176;
 
+    // Buttons, icons, badges and bars are drawn on the canvas, which gives the window's height 720 canvas
+    // pixels, while the world gives it ten units of 128 art pixels: the canvas shows its art 1280/720 times
+    // larger than the world at the same window. Most of it is laid out at about 0.85 of its art's size, so
+    // 1.5 times the world's detail draws it at one pixel per pixel.
+    private const float CanvasDetail = 1.5f;
+
+    // Boards, panels and backdrops are mostly flat colour inside a frame and would take most of the page
+    // at that detail; they keep the world's.
+    private const int CanvasDetailMaxArea = 80_000;
+
     // Rasterising is mostly one core per picture; a few cores finish the art about as fast as all of them,
     // and each core drawing keeps its own native buffers until the atlas is done.
     private const int RasterThreads = 4;
@@ -49,8 +59,8 @@ internal static class AtlasComposer
     /// <summary>Builds the pages; a file that fails to rasterise is logged in one line and drawn as the placeholder.</summary>
     public static ComposedAtlas Compose(IReadOnlyList<(Sprite Sprite, string File)> sprites, IDebugLog log, float scale)
     {
-        var area = sprites.Sum(s => (long)s.Sprite.Width * s.Sprite.Height);
-        var factor = MathF.Min(scale, MathF.Sqrt(ArtBudget / (float)Math.Max(1L, area)));
+        var area = sprites.Sum(s => s.Sprite.Width * (double)s.Sprite.Height * Detail(s.Sprite) * Detail(s.Sprite));
+        var factor = MathF.Min(scale, (float)Math.Sqrt(ArtBudget / Math.Max(1.0, area)));
         var drawn = RasterizeAll(sprites, factor, log);
         var generated = new[]
         {
@@ -90,7 +100,7 @@ internal static class AtlasComposer
         Parallel.For(0, sprites.Count, new ParallelOptions { MaxDegreeOfParallelism = RasterThreads }, i =>
         {
             var (sprite, file) = sprites[i];
-            var (w, h) = PixelSize(sprite, factor);
+            var (w, h) = PixelSize(sprite, factor * Detail(sprite));
             try
             {
                 tiles[i] = SvgRasterizer.Rasterize(file, w, h);
@@ -105,6 +115,11 @@ internal static class AtlasComposer
             if (errors[i] != null) log.Write($"sprites: {sprites[i].Sprite.Id} cannot be drawn ({errors[i]}); shown as a placeholder");
         return tiles;
     }
+
+    /// <summary>How much more detail a picture gets than the world's: more for the canvas's small pictures.</summary>
+    public static float Detail(Sprite sprite) =>
+        (sprite.Id.StartsWith("ui/", StringComparison.Ordinal) || sprite.Id.EndsWith("_icon", StringComparison.Ordinal))
+        && sprite.Width * sprite.Height <= CanvasDetailMaxArea ? CanvasDetail : 1f;
 
     // A picture larger than a page is drawn smaller; it is stretched back to its size on screen anyway.
     private static (int W, int H) PixelSize(Sprite sprite, float factor)

@@ -27,6 +27,7 @@ public sealed class OptionParserTests
         { "--restore-backup=12 --save-dir /s", s_home, new HostOptions { SaveDir = "/s", RestoreBackup = 12 } },
         { "--ads fail", s_home, new HostOptions { SaveDir = "/home/p/.local/share/DongXanh", AdsFail = true } },
         { "--bogus --help", s_home, new HostOptions { ShowHelp = true } },
+        { "--draw-art /c --art-scale 0.5625", s_home, new HostOptions { SaveDir = "/home/p/.local/share/DongXanh", DrawArt = "/c", ArtScale = 0.5625f } },
     };
 
     [Theory]
@@ -85,6 +86,11 @@ public sealed class OptionParserTests
     [InlineData("--list-backups --restore-backup 1", "one at a time")]
     [InlineData("--restore-backup 1 --headless", "do not play")]
     [InlineData("--list-backups --run-for 5", "do not play")]
+    [InlineData("--draw-art /c", "go together")]
+    [InlineData("--art-scale 1", "go together")]
+    [InlineData("--draw-art /c --art-scale 1 --save-dir /s", "does not play")]
+    [InlineData("--draw-art /c --art-scale 0", "from 0.1 to 8")]
+    [InlineData("--draw-art /c --art-scale NaN", "from 0.1 to 8")]
     public void Bad_lines_exit_2_with_one_line_and_a_pointer_to_help(string line, string reason)
     {
         var (code, stdout, stderr) = Launch(line);

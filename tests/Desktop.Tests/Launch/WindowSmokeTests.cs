@@ -27,6 +27,8 @@ public sealed class WindowSmokeTests
         var log = File.ReadAllText(Path.Combine(save, "player.log"));
         // Clicks are watched on the SDL that MonoGame loaded, not read once a frame.
         Assert.DoesNotContain("no SDL library", log);
+        // A fresh save has no drawn art yet: a process of its own draws it, so the SVG code stays out of the window.
+        Assert.Contains("by a process of its own", log);
         // The farm, its HUD and its labels come from one atlas page, so the frame is a handful of draw calls.
         var drawn = System.Text.RegularExpressions.Regex.Match(log, @"host: (\d+) draw calls in the last frame");
         Assert.True(drawn.Success, "the log does not say how many draw calls the last frame took");

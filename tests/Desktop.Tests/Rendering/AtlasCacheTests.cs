@@ -116,4 +116,36 @@ public sealed class AtlasCacheTests
         Assert.Contains("crops/sprig", atlas.Regions.Keys);
         Assert.Contains("cannot be kept", Assert.Single(log.Lines), StringComparison.Ordinal);
     }
+
+    // Each way drawing elsewhere can end: the file it kept is read back; nothing kept, a false "kept" or a
+    // refusal all mean the art is drawn here, and kept for the next launch.
+    public static TheoryData<string, bool, bool> Elsewhere => new()
+    {
+        { "kept it", true, true },
+        { "said it kept it but did not", false, true },
+        { "could not", false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Elsewhere))]
+    public void Art_drawn_elsewhere_is_read_back_and_a_failure_there_draws_it_here(string what, bool keeps, bool says)
+    {
+        using var f = new Fixture();
+        var asked = new List<float>();
+        bool Elsewhere(string folder, float scale, IDebugLog log)
+        {
+            asked.Add(scale);
+            if (keeps) Assert.True(AtlasCache.Draw(folder, f.Sprites, log, scale));
+            return says;
+        }
+
+        var atlas = AtlasCache.LoadOrCompose(f.Folder, f.Sprites, new MemoryLog(), 1.25f, Elsewhere);
+        var again = AtlasCache.LoadOrCompose(f.Folder, f.Sprites, new MemoryLog(), 1.25f, Elsewhere);
+
+        Assert.True(asked.SequenceEqual([1.25f]), $"{what}: asked {asked.Count} times");
+        var kept = AtlasCache.TryLoad(Assert.Single(f.Kept), AtlasCache.KeyOf(f.Sprites, 1.25f), new MemoryLog());
+        Assert.NotNull(kept);
+        Assert.Equal(AtlasComposerTests.Paint(kept, 0), AtlasComposerTests.Paint(atlas, 0));
+        Assert.Equal(AtlasComposerTests.Paint(kept, 0), AtlasComposerTests.Paint(again, 0));
+    }
 }

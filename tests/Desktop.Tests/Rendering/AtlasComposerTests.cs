@@ -30,11 +30,18 @@ public sealed class AtlasComposerTests
         var log = new MemoryLog();
 
         var atlas = AtlasComposer.Compose(
-            [(new Sprite("ui/good", 4, 2), tmp.Combine("good.svg")), (new Sprite("ui/broken", 4, 2), tmp.Combine("broken.svg"))], log, scale: 2f);
+            [
+                (new Sprite("crops/good", 4, 2), tmp.Combine("good.svg")),
+                (new Sprite("ui/good", 4, 2), tmp.Combine("good.svg")),
+                (new Sprite("ui/broken", 4, 2), tmp.Combine("broken.svg")),
+            ], log, scale: 2f);
 
         Assert.Equal(atlas.Placeholder, atlas.Regions["ui/broken"]);
         Assert.Contains("ui/broken", Assert.Single(log.Lines));
-        var good = atlas.Regions["ui/good"];
+        // The canvas's small pictures are shown larger than the world's and get half as much detail again.
+        var button = atlas.Regions["ui/good"].Source;
+        Assert.Equal((12, 6), (button.Width, button.Height));
+        var good = atlas.Regions["crops/good"];
         Assert.Equal((8, 4), (good.Source.Width, good.Source.Height));
         Assert.Equal(good.Source, good.Stored);
         var page = Paint(atlas, good.Page);
