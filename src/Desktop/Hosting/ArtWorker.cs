@@ -20,7 +20,8 @@ internal sealed class ArtWorker(string program, IReadOnlyList<string> leadingArg
     public static ArtWorker? OfThisGame()
     {
         var path = Environment.ProcessPath;
-        if (string.IsNullOrEmpty(path)) return null;
+        // Hosted by anything but the game itself (a test runner), there is no game to start again.
+        if (string.IsNullOrEmpty(path) || System.Reflection.Assembly.GetEntryAssembly()?.GetName().Name != "DongXanh") return null;
         if (!Path.GetFileNameWithoutExtension(path).Equals("dotnet", StringComparison.OrdinalIgnoreCase)) return new ArtWorker(path, []);
         var dll = Path.Combine(AppContext.BaseDirectory, "DongXanh.dll");
         return File.Exists(dll) ? new ArtWorker(path, [dll]) : null;
