@@ -13,8 +13,13 @@ internal sealed class PrefsTable : IDisposable
     internal const string Schema =
         "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL CHECK (type IN ('int','float','string')), value)";
 
-    private const string UpsertSql = "INSERT INTO prefs(key, type, value) VALUES ($key, $type, $value) "
-        + "ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value";
+    private const string UpsertSql = "INSERT INTO prefs(key, type, value) VALUES ($key, $type, $value)" + UpsertTail;
+
+    private const string UpsertTail = " ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value";
+
+    // A batch's commit writes its rows a group at a time (the keys of one group are all different).
+    private static readonly string s_groupSql = "INSERT INTO prefs(key, type, value) VALUES "
+        + string.Join(", ", Enumerable.Repeat("(?, ?, ?)", RawUpsert.RowsPerStep)) + UpsertTail;
 
     private const string DeleteSql = "DELETE FROM prefs WHERE key = $key";
 
@@ -88,15 +93,17 @@ internal sealed class PrefsTable : IDisposable
         if (batch.ClearFirst) DeleteAll(batch.Transaction);
         try
         {
-            _raw ??= new RawUpsert(_connection, UpsertSql, DeleteSql);
+            _raw ??= new RawUpsert(_connection, UpsertSql, s_groupSql, DeleteSql);
             foreach (var (key, value) in batch.Pending)
             {
                 if (value.Kind == StoredValue.ColumnKind.Deletion) _raw.Delete(key);
                 else _raw.Write(key, value);
             }
+            _raw.Flush();
         }
         catch (SqliteException e)
         {
+            _raw?.Discard();
             throw SaveErrors.Translate(e, _connection.DataSource);
         }
     }

@@ -43,6 +43,15 @@ public sealed class StoreBatchTests
             store.SetFloat("rain", float.NaN);
             store.SetString("day", "Monday");
             store.SetString("note", string.Concat(Enumerable.Repeat("Đồng Xanh ", 300)));
+            // Enough rows for the commit's grouped writes, a partial group and deletions among them.
+            for (var i = 0; i < 300; i++)
+            {
+                var key = "plot" + i;
+                if (i % 3 == 0) store.SetInt(key, i);
+                else if (i % 3 == 1) store.SetFloat(key, i / 4f);
+                else store.SetString(key, "ô " + i);
+            }
+            for (var i = 0; i < 300; i += 7) store.DeleteKey("plot" + i);
         }
 
         using var single = new TempSaveDir();
@@ -56,9 +65,10 @@ public sealed class StoreBatchTests
             Play(store);
             Assert.Equal("0", batched.Scalar("SELECT count(*) FROM writes"));
             batch.Commit();
-            // The seed's keys, then day, rain and note: each once.
-            var seeded = int.Parse(batched.Scalar("SELECT count(*) FROM prefs WHERE key NOT IN ('day', 'rain', 'note')"));
-            Assert.Equal(seeded + 3, int.Parse(batched.Scalar("SELECT count(*) FROM writes")));
+            // The seed's keys, then day, rain, note and the plots left: each once.
+            var seeded = int.Parse(batched.Scalar("SELECT count(*) FROM prefs WHERE key NOT IN ('day', 'rain', 'note') AND key NOT LIKE 'plot%'"));
+            Assert.Equal("257", batched.Scalar("SELECT count(*) FROM prefs WHERE key LIKE 'plot%'"));
+            Assert.Equal(seeded + 3 + 257, int.Parse(batched.Scalar("SELECT count(*) FROM writes")));
         }
 
         const string Dump = "SELECT group_concat(key || '=' || type || ':' || quote(value), ';') FROM (SELECT * FROM prefs ORDER BY key)";
