@@ -27,8 +27,8 @@ internal sealed class ArtWorker(string program, IReadOnlyList<string> leadingArg
         return File.Exists(dll) ? new ArtWorker(path, [dll]) : null;
     }
 
-    /// <summary>The arguments that make the game draw the art at <paramref name="scale"/> into <paramref name="folder"/>.</summary>
-    public static IReadOnlyList<string> ArgsFor(string folder, float scale) =>
+    // The arguments that make the game draw the art at this scale into this folder.
+    private static IReadOnlyList<string> ArgsFor(string folder, float scale) =>
         ["--draw-art", folder, "--art-scale", scale.ToString("R", CultureInfo.InvariantCulture)];
 
     /// <summary>
@@ -57,15 +57,15 @@ internal sealed class ArtWorker(string program, IReadOnlyList<string> leadingArg
             worker.ErrorDataReceived += (_, e) => Copy(lines, e.Data);
             worker.BeginOutputReadLine();
             worker.BeginErrorReadLine();
-            if (!worker.WaitForExit(s_limit))
+            var finished = worker.WaitForExit(s_limit);
+            if (finished) worker.WaitForExit();
+            else worker.Kill(entireProcessTree: true);
+            lines.CopyTo(log);
+            if (!finished)
             {
-                worker.Kill(entireProcessTree: true);
-                lines.CopyTo(log);
                 log.Write($"art: the drawing process did not finish within {s_limit.TotalSeconds:0} s; the window draws the art itself");
                 return false;
             }
-            worker.WaitForExit();
-            lines.CopyTo(log);
             if (worker.ExitCode == 0)
             {
                 log.Write($"art: drawn at {scale:0.##}x by a process of its own in {watch.ElapsedMilliseconds} ms");

@@ -33,20 +33,27 @@ internal static class AtlasCache
         Func<string, float, IDebugLog, bool>? drawApart = null)
     {
         if (folder == null) return AtlasComposer.Compose(sprites, log, scale);
-        var key = KeyOf(sprites, scale);
-        var path = Path.Combine(folder, FileNameOf(key));
+        var (key, path) = Locate(folder, sprites, scale);
         if (TryLoad(path, key, log) is { } kept) return kept;
         if (drawApart != null && drawApart(folder, scale, log) && TryLoad(path, key, log) is { } drawn) return drawn;
-        var composed = AtlasComposer.Compose(sprites, log, scale);
-        Save(folder, path, key, composed, log);
-        return composed;
+        return ComposeAndKeep(folder, sprites, log, scale).Atlas;
     }
 
     /// <summary>Draws the art at this scale and keeps it in <paramref name="folder"/>; false when it cannot be kept there.</summary>
-    public static bool Draw(string folder, IReadOnlyList<(Sprite Sprite, string File)> sprites, IDebugLog log, float scale)
+    public static bool Draw(string folder, IReadOnlyList<(Sprite Sprite, string File)> sprites, IDebugLog log, float scale) =>
+        ComposeAndKeep(folder, sprites, log, scale).Kept;
+
+    private static (ComposedAtlas Atlas, bool Kept) ComposeAndKeep(string folder, IReadOnlyList<(Sprite Sprite, string File)> sprites, IDebugLog log, float scale)
+    {
+        var (key, path) = Locate(folder, sprites, scale);
+        var composed = AtlasComposer.Compose(sprites, log, scale);
+        return (composed, Save(folder, path, key, composed, log));
+    }
+
+    private static (string Key, string Path) Locate(string folder, IReadOnlyList<(Sprite Sprite, string File)> sprites, float scale)
     {
         var key = KeyOf(sprites, scale);
-        return Save(folder, Path.Combine(folder, FileNameOf(key)), key, AtlasComposer.Compose(sprites, log, scale), log);
+        return (key, Path.Combine(folder, FileNameOf(key)));
     }
 
     /// <summary>

@@ -59,7 +59,7 @@ internal static class AtlasComposer
     /// <summary>Builds the pages; a file that fails to rasterise is logged in one line and drawn as the placeholder.</summary>
     public static ComposedAtlas Compose(IReadOnlyList<(Sprite Sprite, string File)> sprites, IDebugLog log, float scale)
     {
-        var area = sprites.Sum(s => s.Sprite.Width * (double)s.Sprite.Height * Detail(s.Sprite) * Detail(s.Sprite));
+        var area = sprites.Sum(s => s.Sprite.Width * (double)s.Sprite.Height * Math.Pow(Detail(s.Sprite), 2));
         var factor = MathF.Min(scale, (float)Math.Sqrt(ArtBudget / Math.Max(1.0, area)));
         var drawn = RasterizeAll(sprites, factor, log);
         var generated = new[]
@@ -117,7 +117,7 @@ internal static class AtlasComposer
     }
 
     /// <summary>How much more detail a picture gets than the world's: more for the canvas's small pictures.</summary>
-    public static float Detail(Sprite sprite) =>
+    private static float Detail(Sprite sprite) =>
         (sprite.Id.StartsWith("ui/", StringComparison.Ordinal) || sprite.Id.EndsWith("_icon", StringComparison.Ordinal))
         && sprite.Width * sprite.Height <= CanvasDetailMaxArea ? CanvasDetail : 1f;
 

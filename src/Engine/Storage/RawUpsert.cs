@@ -45,24 +45,21 @@ internal sealed class RawUpsert : IDisposable
         if (_grouped < RowsPerStep) return;
         _grouped = 0;
         for (var i = 0; i < RowsPerStep; i++) Bind(_upsertGroup, 3 * i, _group[i].Key, _group[i].Value);
-        Array.Clear(_group);
         Step(_upsertGroup);
     }
 
     /// <summary>Writes the rows still waiting for a full group, one by one.</summary>
     public void Flush()
     {
-        var left = _grouped;
-        _grouped = 0;
-        for (var i = 0; i < left; i++)
+        for (var i = 0; i < _grouped; i++)
         {
             Bind(_upsert, 0, _group[i].Key, _group[i].Value);
             Step(_upsert);
         }
-        Array.Clear(_group);
+        Discard();
     }
 
-    /// <summary>Forgets rows not yet written (a failed batch rolls back anyway).</summary>
+    /// <summary>Forgets rows not yet written and lets their texts go (a failed batch rolls back anyway).</summary>
     public void Discard()
     {
         _grouped = 0;
