@@ -50,6 +50,7 @@ public static class GameSceneBuilder
         rt.Add(HudBuilder.Build(rt, gc, LandTemplates.Car(rt)));
         rt.Add(FeedTemplates.Tray(rt));
         PanelsBuilder.Build(rt, gc, CropTemplates.PickerButton(rt));
+        rt.Add(ToastBuilder.Build(rt));
         if (GameStatics.Options.RecoveredDamagedSave) rt.Add(SaveNoticeBuilder.Build(rt));
     }
 
