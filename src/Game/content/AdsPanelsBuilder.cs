@@ -53,12 +53,13 @@ internal static class AdsPanelsBuilder
     }
 
     // The plain answer: no, not now. Dark on the pale button, where white would fade.
-    private static void No(Runtime rt, SceneObject frame, string name, Vector2 position, Action onClick)
+    private static SceneObject No(Runtime rt, SceneObject frame, string name, Vector2 position, Action onClick)
     {
         var button = Ui.TextButton(frame, name, rt.Sprites.Get("ui/btn_plain"), "✖", Ui.Center, position, new Vector2(180, 76), onClick);
         var label = button.FindChild("Text")!.GetComponent<Text>()!;
         label.Color = Palette.Ink;
         label.Outline = null;
+        return button;
     }
 
     private static Text Title(Runtime rt, SceneObject frame, string text)
@@ -78,7 +79,7 @@ internal static class AdsPanelsBuilder
         var watch = Ui.TextButton(frame, "BtnWatch", rt.Sprites.Get("ui/btn_ok"), "▶", Ui.Center, new Vector2(-110, -130), new Vector2(180, 76), quit.YesQC);
         watch.GetComponent<Button>()!.OnClick.AddListener(() => root.SetActive(false));
         Ui.Label(frame, "Message", "", Ui.Center, new Vector2(0, -50), new Vector2(560, 60), 30f, Palette.Ink);
-        No(rt, frame, "BtnClose", new Vector2(110, -130), quit.NoBtn);
+        EscapeCloses.On(root, No(rt, frame, "BtnClose", new Vector2(110, -130), quit.NoBtn));
         frame.AddComponent(new NgonNgu_QuangCao { bannerThongBao = banner });
         root.AddComponent(quit);
         return root;
@@ -107,7 +108,7 @@ internal static class AdsPanelsBuilder
             root.SetActive(false);
             ad.ButtonGift();
         });
-        No(rt, frame, "BtnClose", new Vector2(110, -140), () => root.SetActive(false));
+        EscapeCloses.On(root, No(rt, frame, "BtnClose", new Vector2(110, -140), () => root.SetActive(false)));
         return root;
     }
 
@@ -118,7 +119,7 @@ internal static class AdsPanelsBuilder
         Ui.Label(frame, "Text", Lang.Pick(rt, "Video đã sẵn sàng.\nXem ngay để nhận 10 vàng?", "A video is ready.\nWatch it now for 10 gold?"),
             Ui.Center, new Vector2(40, 40), new Vector2(440, 100), 30f, Palette.Ink);
         Ui.TextButton(frame, "BtnYes", rt.Sprites.Get("ui/btn_ok"), "✔", Ui.Center, new Vector2(-110, -68), new Vector2(180, 76), ad.ButtonYes);
-        No(rt, frame, "BtnNo", new Vector2(110, -68), ad.ButtonNo);
+        EscapeCloses.On(root, No(rt, frame, "BtnNo", new Vector2(110, -68), ad.ButtonNo));
         return root;
     }
 
@@ -130,7 +131,7 @@ internal static class AdsPanelsBuilder
         Title(rt, frame, Lang.Pick(rt, "Chúc Mừng!", "Well Done!"));
         Ui.Picture(frame, "Coins", rt.Sprites.Get("ui/coin_heap"), Ui.Center, new Vector2(-90, 0), new Vector2(140, 98), blocks: false);
         Ui.Label(frame, "Text", "+" + ThongBao.Reward, Ui.Center, new Vector2(70, 0), new Vector2(200, 80), 60f, Palette.Gold, outline: Palette.TextOutline);
-        Ui.TextButton(frame, "BtnOk", rt.Sprites.Get("ui/btn_ok"), "OK", Ui.Bottom, new Vector2(0, 4), new Vector2(160, 64), ad.ButtonConfirmReward);
+        EscapeCloses.On(root, Ui.TextButton(frame, "BtnOk", rt.Sprites.Get("ui/btn_ok"), "OK", Ui.Bottom, new Vector2(0, 4), new Vector2(160, 64), ad.ButtonConfirmReward));
         root.AddComponent<ThongBao>();
         Sounding(root, "vang");
         return root;

@@ -19,6 +19,7 @@ internal static class PanelsBuilder
         gc.QuitPanel = rt.Add(QuitDialog(rt));
         gc.ExitPanel = rt.Add(ThankYou(rt));
         AdsPanelsBuilder.Build(rt, gc);
+        rt.Add(RemovalPanelBuilder.Build(rt));
     }
 
     private static SceneObject Root(string name, int order, bool dim)
@@ -78,7 +79,7 @@ internal static class PanelsBuilder
         Arrow(Ui.Button(frame, "Right", rt.Sprites.Get("ui/arrow_right"), new Vector2(1f, 0.5f), new Vector2(-44, -22), new Vector2(56, 80), ui.TapFoward), ui.FowardBtn, ui);
         // Releasing a press on the panel itself stops a scroll too.
         frame.AddComponent<Button>().OnUp.AddListener(ui.MouseUp);
-        Ui.Button(frame, "Close", rt.Sprites.Get("ui/btn_close"), Ui.TopRight, new Vector2(-CloseInset, -CloseInset), new Vector2(CloseSize), ui.QuitPanel);
+        EscapeCloses.On(root, Ui.Button(frame, "Close", rt.Sprites.Get("ui/btn_close"), Ui.TopRight, new Vector2(-CloseInset, -CloseInset), new Vector2(CloseSize), ui.QuitPanel));
         gc.HandOnNongSan = Ui.Picture(root, "HandOnNongSan", rt.Sprites.Get("ui/hand"), Ui.Bottom, new Vector2(-330, 250), new Vector2(96, 96), blocks: false);
         PointerParts.UiCaption(gc.HandOnNongSan, Feedback.PointerRole.Seed);
         gc.HandOnNongSan.AddComponent(new PickerHand { List = list });
@@ -111,6 +112,7 @@ internal static class PanelsBuilder
         panel.TextLevel = title;
         ok.GetComponent<Button>()!.OnClick.AddListener(panel.BtnOk);
         ok.GetComponent<Button>()!.OnClick.AddListener(AdsPanelsBuilder.OfferAfterLevelUp);
+        EscapeCloses.On(root, ok);
         var builder = new CanvasLevelUp { obj = TemplatesBuilder.LevelUpEntry(rt), ParentObj = row };
         root.AddComponent(builder);
         return root;
@@ -125,17 +127,22 @@ internal static class PanelsBuilder
         quit.Banner = Ui.Label(frame, "Banner", "", Ui.Top, new Vector2(0, 12), new Vector2(340, 60), 36f, Palette.Cream, outline: Palette.TextOutline);
         quit.ThoatGame = Ui.Label(frame, "Text", "", Ui.Center, new Vector2(0, 30), new Vector2(560, 70), 36f, Palette.Ink);
         // Staying is the inviting choice, green with a sprout; leaving is the plain one, with a door.
-        IconButton(rt, frame, "BtnYes", "ui/btn_plain", "ui/icon_leave", new Vector2(-120, -70), quit.YesBtn);
-        IconButton(rt, frame, "BtnNo", "ui/btn_ok", "ui/icon_stay", new Vector2(120, -70), quit.NoBtn);
+        quit.YesText = IconButton(rt, frame, "BtnYes", "ui/btn_plain", "ui/icon_leave", new Vector2(-135, -70), quit.YesBtn, Palette.Ink);
+        quit.NoText = IconButton(rt, frame, "BtnNo", "ui/btn_ok", "ui/icon_stay", new Vector2(135, -70), quit.NoBtn, Color.White);
         root.AddComponent(quit);
+        EscapeCloses.On(root, frame.FindChild("BtnNo"));
         return root;
     }
 
-    private static void IconButton(Runtime rt, SceneObject frame, string name, string face, string icon, Vector2 pos, Action onClick)
+    // The icon says it at a glance, the word beside it says it for sure; the word is set in the player's language at start.
+    private static Text IconButton(Runtime rt, SceneObject frame, string name, string face, string icon, Vector2 pos, Action onClick, Color ink)
     {
-        var button = Ui.Button(frame, name, rt.Sprites.Get(face), Ui.Center, pos, new Vector2(200, 80), onClick);
+        var button = Ui.Button(frame, name, rt.Sprites.Get(face), Ui.Center, pos, new Vector2(240, 80), onClick);
         button.GetComponent<Image>()!.Fill = ImageFill.Simple;
-        Ui.Picture(button, "Icon", rt.Sprites.Get(icon), Ui.Center, new Vector2(0, 4), new Vector2(56, 56), blocks: false);
+        Ui.Picture(button, "Icon", rt.Sprites.Get(icon), Ui.Left, new Vector2(44, 4), new Vector2(52, 52), blocks: false);
+        var label = Ui.Label(button, "Text", "", Ui.Center, new Vector2(26, 2), new Vector2(160, 70), 32f, ink,
+            outline: ink == Color.White ? Palette.ButtonShadow : null);
+        return label;
     }
 
     // The thank-you label is the second child of the panel's first child.
@@ -147,6 +154,8 @@ internal static class PanelsBuilder
         Frame(rt, panel, "ui/panel_small", Vector2.Zero, new Vector2(600, 240));
         Ui.Label(panel, "Text", "", Ui.Center, Vector2.Zero, new Vector2(540, 100), 52f, Palette.Ink);
         root.AddComponent<Exit>();
+        // On the way out there is nothing left to close.
+        EscapeCloses.On(root, null);
         return root;
     }
 }

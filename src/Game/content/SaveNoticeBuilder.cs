@@ -2,6 +2,7 @@ using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Ads;
+using DongXanh.Game.Shop;
 
 namespace DongXanh.Game.Content;
 
@@ -17,6 +18,7 @@ internal static class SaveNoticeBuilder
         var banner = Ui.Picture(root, "Banner", rt.Sprites.Get("ui/notice"), Ui.Top, new Vector2(0, -140 - height / 2), new Vector2(900, height));
         banner.GetComponent<Image>()!.Fill = ImageFill.Simple;
         banner.AddComponent<Button>().OnClick.AddListener(() => root.SetActive(false));
+        EscapeCloses.On(root, banner);
         var text = Lang.Pick(rt,
             "Bản lưu cũ bị hỏng nên đã được cất riêng. Trang trại mới bắt đầu từ đây.",
             "Your old save was damaged and has been kept aside. A fresh farm starts here.");

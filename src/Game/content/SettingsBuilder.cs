@@ -26,7 +26,7 @@ internal static class SettingsBuilder
         {
             SwitchOn = s.Get("ui/switch_on"), SwitchOff = s.Get("ui/switch_off"), Window = GameStatics.Options.Window,
         };
-        Ui.Button(panel, "Close", s.Get("ui/btn_close"), Ui.TopRight, new Vector2(-20, -20), new Vector2(64, 64), settings.Close);
+        EscapeCloses.On(panel, Ui.Button(panel, "Close", s.Get("ui/btn_close"), Ui.TopRight, new Vector2(-20, -20), new Vector2(64, 64), settings.Close));
 
         settings.Sound = Switch(rt, Row(rt, panel, 0, "ui/icon_sound", Lang.Pick(rt, "Âm thanh", "Sound")), "SwitchSound", settings.ToggleSound);
         settings.Fullscreen = Switch(rt, Row(rt, panel, 1, "ui/icon_fullscreen", Lang.Pick(rt, "Toàn màn hình (F11)", "Fullscreen (F11)")),

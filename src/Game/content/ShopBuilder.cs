@@ -40,7 +40,7 @@ internal static class ShopBuilder
         Ui.Picture(frame, "Ribbon", rt.Sprites.Get("ui/ribbon"), Ui.Top, new Vector2(0, 10), new Vector2(460, 96));
         var tabs = Ui.Element(frame, "Tabs", Ui.TopLeft, TabsAt, new Vector2(150, 10));
         var pages = Ui.Element(frame, "Pages", Ui.TopLeft, PagesAt, PageSize);
-        Ui.Button(frame, "Close", rt.Sprites.Get("ui/btn_close"), Ui.TopRight, new Vector2(-14, -12), new Vector2(68, 68), panel.Close);
+        EscapeCloses.On(root, Ui.Button(frame, "Close", rt.Sprites.Get("ui/btn_close"), Ui.TopRight, new Vector2(-14, -12), new Vector2(68, 68), panel.Close));
         Ui.Label(frame, "Title", "", Ui.Top, new Vector2(0, 16), new Vector2(400, 64), 40f, Palette.Cream, outline: Palette.TextOutline);
 
         root.AddComponent(new ShopController { Btn = TabTemplate(), lstBtn = tabs });

@@ -3,6 +3,7 @@ using DongXanh.Engine;
 using DongXanh.Engine.Audio;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Ads;
+using DongXanh.Game.Shop;
 
 namespace DongXanh.Game.Content;
 
@@ -37,7 +38,7 @@ internal static class VideoPanelBuilder
         {
             FailLoads = GameStatics.Options.AdsFail, Panel = panel, Countdown = countdown, Progress = progress,
         };
-        Ui.Button(frame, "Close", s.Get("ui/btn_close"), Ui.TopRight, new Vector2(-6, -6), new Vector2(64, 64), service.Close);
+        EscapeCloses.On(panel, Ui.Button(frame, "Close", s.Get("ui/btn_close"), Ui.TopRight, new Vector2(-6, -6), new Vector2(64, 64), service.Close));
         panel.SetActive(false);
         rt.Add(panel);
 

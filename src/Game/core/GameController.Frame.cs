@@ -11,6 +11,7 @@ namespace DongXanh.Game.Core;
 public sealed partial class GameController
 {
     private Routine? _showBtnCar;
+    private bool _backWasHeld;
     private int _shownCoin = int.MinValue, _shownLevel = int.MinValue, _shownExp = int.MinValue, _shownNeed = int.MinValue;
 
     /// <inheritdoc />
@@ -40,11 +41,13 @@ public sealed partial class GameController
             _shownCoin = Coin;
             CoinText.Value = Coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-        if (Input.BackHeld)
+        // Escape closes the topmost panel as its own close button would; only over the bare farm does it ask to quit.
+        if (Input.BackHeld && !_backWasHeld && !EscapeCloses.CloseTopmost())
         {
             QuitPanel?.SetActive(true);
             MainCanvas?.SetActive(false);
         }
+        _backWasHeld = Input.BackHeld;
         GateInput(camera);
     }
 
@@ -146,9 +149,10 @@ public sealed partial class GameController
             if (MainCanvas.GetChild(i).GetComponent<Button>() is { } b) b.Interactable = !blocked;
     }
 
-    /// <summary>The level-up screen, the seed picker, the shop or the quit dialog is shown: the farm takes no input.</summary>
+    /// <summary>The level-up screen, the seed picker, the shop, the quit dialog or the car's question is shown: the farm takes no input.</summary>
     public static bool AnyPanelOpen => Game_Controller is { } gc
-        && (IsShown(gc.LevelUpCanvas) || IsShown(Canvas_NongSanNganNgay) || IsShown(Canvas_Shop) || IsShown(gc.QuitPanel));
+        && (IsShown(gc.LevelUpCanvas) || IsShown(Canvas_NongSanNganNgay) || IsShown(Canvas_Shop) || IsShown(gc.QuitPanel)
+            || RemovalQuestion.instance?.Target != null);
 
     private static bool IsShown(SceneObject? o) => o is { ActiveInHierarchy: true };
 }

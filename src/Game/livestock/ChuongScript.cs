@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.UI;
+using DongXanh.Game.Ads;
 using DongXanh.Game.Core;
 using DongXanh.Game.Land;
 using DongXanh.Game.Save;
@@ -118,8 +119,7 @@ public sealed class ChuongScript : Behaviour
     {
         if (TileScript.boolCar)
         {
-            CarScript.SendTo(Engine, GameObject);
-            TileScript.boolCar = false;
+            AskRemoval();
             return;
         }
         if (IntClick != 1) return;
@@ -130,6 +130,29 @@ public sealed class ChuongScript : Behaviour
             return;
         }
         Build();
+    }
+
+    /// <summary>
+    /// Removal mode's press on the pen or one of its animals: the car asks first, naming the pen and the
+    /// animals that go with it, and on yes takes them all and puts itself away.
+    /// </summary>
+    public void AskRemoval()
+    {
+        if (!create)
+        {
+            RemoveNow();
+            return;
+        }
+        var animals = GameObject.Children.Count(c => c.Tag == Tags.Animal);
+        var pen = RemovalQuestion.Named(Engine, _chuong.Name ?? "", _chuong.NameEng ?? "");
+        var what = animals == 0 ? pen : Lang.Pick(Engine, $"{pen} và {Herd.Of(Engine, Id, animals)}", $"{pen} and its {Herd.Of(Engine, Id, animals)}");
+        RemovalQuestion.Ask(GameObject, what, RemoveNow);
+    }
+
+    private void RemoveNow()
+    {
+        CarScript.SendTo(Engine, GameObject);
+        TileScript.boolCar = false;
     }
 
     // The purchase: named, shown with its animals, saved, charged. The tutorial's pen is built this way

@@ -130,7 +130,7 @@ public sealed class VatNuoiScript : Behaviour
         if (GameObject.GetComponent<AudioSource>() is { IsPlaying: false } voice) voice.Play();
         if (TileScript.boolCar)
         {
-            if (GameObject.Parent is { } pen) CarScript.SendTo(Engine, pen);
+            GameObject.Parent?.GetComponent<ChuongScript>()?.AskRemoval();
             return;
         }
         switch (trangthai)

@@ -21,6 +21,10 @@ public sealed class CanvasQuitUI : Behaviour
     public SceneObject? _Notification;
     /// <summary>The title.</summary>
     public Text? Banner;
+    /// <summary>The word on the yes button, beside its door.</summary>
+    public Text? YesText;
+    /// <summary>The word on the no button, beside its sprout.</summary>
+    public Text? NoText;
 
     /// <inheritdoc />
     public override void Start()
@@ -30,6 +34,8 @@ public sealed class CanvasQuitUI : Behaviour
         var vi = Lang.IsVietnamese(Engine);
         if (ThoatGame != null) ThoatGame.Value = vi ? "Bạn Có Muốn Thoát?" : "Do you want to exit game?";
         if (Banner != null) Banner.Value = vi ? "Thoát" : "Exit";
+        if (YesText != null) YesText.Value = vi ? "Thoát" : "Quit";
+        if (NoText != null) NoText.Value = vi ? "Ở lại" : "Stay";
     }
 
     /// <inheritdoc />

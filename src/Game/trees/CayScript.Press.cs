@@ -20,8 +20,8 @@ public sealed partial class CayScript
         if (Input.IsPointerOverUI || GameController.AnyPanelOpen || _blocked) return;
         if (TileScript.boolCar)
         {
-            GameObject.LocalRotation += 90f;
-            CarScript.SendTo(Engine, GameObject);
+            if (GameObject.Tag == Tags.Tree) RemovalQuestion.Ask(GameObject, RemovalQuestion.Named(Engine, _caylaunam.Name ?? "", _caylaunam.NameEng ?? ""), Remove);
+            else Remove();
             return;
         }
         if (grow)
@@ -35,6 +35,13 @@ public sealed partial class CayScript
         if (_caylaunam.Img4 != null && thisSprite?.Sprite == _caylaunam.Img4) CoinAndExpEff();
         grow = true;
         StartCoroutine(TrongCay());
+    }
+
+    // The car tips the tree over as it takes it.
+    private void Remove()
+    {
+        GameObject.LocalRotation += 90f;
+        CarScript.SendTo(Engine, GameObject);
     }
 
     private void ShowPanel()

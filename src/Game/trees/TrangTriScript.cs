@@ -84,7 +84,10 @@ public sealed class TrangTriScript : Behaviour
         if (Input.IsPointerOverUI || GameController.AnyPanelOpen || _blocked) return;
         if (TileScript.boolCar)
         {
-            CarScript.SendTo(Engine, GameObject);
+            // A preview cost nothing yet: it goes without a question.
+            if (GameObject.Tag == Tags.Decoration)
+                RemovalQuestion.Ask(GameObject, RemovalQuestion.Named(Engine, trangtri.Name ?? "", trangtri.NameEng ?? ""), () => CarScript.SendTo(Engine, GameObject));
+            else CarScript.SendTo(Engine, GameObject);
             return;
         }
         switch (IntClick)

@@ -225,6 +225,13 @@ public sealed class GameDriver : IDisposable
     /// <summary>Clicks a UI button by its object, through the pointer, at the button's centre.</summary>
     public void Click(SceneObject button) => TapScreen(UiLayout.ScreenRectOf(button).Center);
 
+    /// <summary>Answers the car's question, which must be open, with its remove or keep button.</summary>
+    public void AnswerRemoval(bool remove)
+    {
+        Assert.True(Get("Canvas_Remove").ActiveSelf, "the car asked nothing");
+        Click(Get(remove ? "BtnRemove" : "BtnKeep"));
+    }
+
     public void Dispose()
     {
         _session.Dispose();

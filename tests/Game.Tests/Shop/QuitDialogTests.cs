@@ -16,14 +16,15 @@ public sealed class QuitDialogTests
     }
 
     [Theory]
-    [InlineData("vi", "Thoát", "Bạn Có Muốn Thoát?", "Cảm Ơn Bạn!")]
-    [InlineData("en", "Exit", "Do you want to exit game?", "Thankyou!")]
-    public void Yes_thanks_the_player_and_quits_exactly_three_seconds_later(string lang, string title, string question, string thanks)
+    [InlineData("vi", "Thoát", "Bạn Có Muốn Thoát?", "Cảm Ơn Bạn!", "Thoát", "Ở lại")]
+    [InlineData("en", "Exit", "Do you want to exit game?", "Thankyou!", "Quit", "Stay")]
+    public void Yes_thanks_the_player_and_quits_exactly_three_seconds_later(string lang, string title, string question, string thanks, string yes, string no)
     {
         using var game = Open(lang);
         var quit = GameController.Game_Controller!.QuitPanel!;
         Assert.Equal(title, quit.FindChild("Frame/Banner")!.GetComponent<Text>()!.Value);
         Assert.Equal(question, quit.FindChild("Frame/Text")!.GetComponent<Text>()!.Value);
+        Assert.Equal((yes, no), (quit.FindChild("Frame/BtnYes/Text")!.GetComponent<Text>()!.Value, quit.FindChild("Frame/BtnNo/Text")!.GetComponent<Text>()!.Value));
 
         game.Click(game.Get("BtnYes"));
         Assert.False(quit.ActiveSelf);

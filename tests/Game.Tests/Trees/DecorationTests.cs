@@ -105,6 +105,7 @@ public sealed class DecorationTests
         TileScript.boolCar = true;
         game.Press(preview);
         game.Press(bought);
+        game.AnswerRemoval(remove: true);
         game.RunFrames(1);
         Assert.Equal((450, "0", 1f), (GameController.Coin, preview.Name, bought.LocalScale.X));
         Assert.Contains(preview.Children, c => c.Name == "car(Clone)");

@@ -169,6 +169,7 @@ public sealed class TreeTests
         Assert.Equal(!bearing, tree.grow);
         TileScript.boolCar = true;
         game.Press(tree.GameObject);
+        game.AnswerRemoval(remove: true);
         game.RunFrames(1);
         Assert.Equal(90f, tree.GameObject.LocalRotation);
         Assert.Contains(tree.GameObject.Children, c => c.Name == "car(Clone)");
