@@ -113,7 +113,13 @@ internal static class PanelsBuilder
         ok.GetComponent<Button>()!.OnClick.AddListener(panel.BtnOk);
         ok.GetComponent<Button>()!.OnClick.AddListener(AdsPanelsBuilder.OfferAfterLevelUp);
         EscapeCloses.On(root, ok);
-        var builder = new CanvasLevelUp { obj = TemplatesBuilder.LevelUpEntry(rt), ParentObj = row };
+        // Last in the frame, so the screen's addressed children keep their places.
+        var note = Ui.Label(frame, "AreaNote", "", Ui.Center, new Vector2(0, -110), new Vector2(680, 40), 26f, Palette.Ink);
+        var builder = new CanvasLevelUp
+        {
+            obj = TemplatesBuilder.LevelUpEntry(rt), ParentObj = row, AreaNote = note,
+            OpensArea = lv => FarmLayout.LockedAreas.Any(a => a.Level == lv),
+        };
         root.AddComponent(builder);
         return root;
     }

@@ -30,6 +30,10 @@ public sealed class CanvasLevelUp : Behaviour
     public SceneObject? ParentObj;
     /// <summary>The bonus panel.</summary>
     public SceneObject? PanelGold;
+    /// <summary>The line that tells of an area the level opens; empty at other levels.</summary>
+    public Text? AreaNote;
+    /// <summary>Whether a level opens a locked area of the map.</summary>
+    public Func<int, bool> OpensArea = _ => false;
 
     /// <summary>The screen initialises when the scene is created, while it is still hidden.</summary>
     public override void Awake()
@@ -62,6 +66,8 @@ public sealed class CanvasLevelUp : Behaviour
         getNongSan(lv);
         if (lstBtn.Count > 0) ShowEntries();
         else PayBonus();
+        if (AreaNote != null)
+            AreaNote.Value = OpensArea(lv) ? Lang.Pick(Engine, "Một khu đất mới đã mở: chạm vào nó trên bản đồ!", "A new area opens: tap it on the map!") : "";
     }
 
     /// <summary>Entries for the pens of a level.</summary>

@@ -2,7 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.UI;
+using DongXanh.Game.Ads;
 using DongXanh.Game.Core;
+using DongXanh.Game.Feedback;
 using DongXanh.Game.Save;
 
 namespace DongXanh.Game.Land;
@@ -10,8 +12,8 @@ namespace DongXanh.Game.Land;
 /// <summary>A locked part of the map: a press at a high enough level opens it for good; below that the level needed shows for a moment.</summary>
 public sealed class AreaController : Behaviour
 {
-    /// <summary>How long the level notice stays up.</summary>
-    public const float NoticeSeconds = 0.5f;
+    /// <summary>How long the level notice stays up: long enough to read its five words.</summary>
+    public const float NoticeSeconds = 1.5f;
     /// <summary>How long the opening effect plays before it goes.</summary>
     public const float EffectSeconds = 1f;
 
@@ -53,13 +55,45 @@ public sealed class AreaController : Behaviour
         var p = PointerWorld();
         if (GameController.level >= _level)
         {
-            if (Eff != null) Destroy(Instantiate(Eff, p), EffectSeconds);
-            TileScript.checkArea = true;
-            Destroy(GameObject);
+            Open(p);
             return;
         }
         if (TextThongBaoLevel != null) TextThongBaoLevel.Value = Notice(_level);
         if (ThongBao != null) Destroy(Instantiate(ThongBao, p), NoticeSeconds);
+        GameController.Game_Controller?.AudioGame("lock");
+    }
+
+    // The burst at the finger says "this one"; more across the whole area say it is all the player's now.
+    private void Open(Vector3 p)
+    {
+        if (Eff != null)
+        {
+            Destroy(Instantiate(Eff, p), EffectSeconds);
+            foreach (var at in SpreadOver(GameObject.GetComponent<BoxCollider>()))
+            {
+                var burst = Instantiate(Eff, at);
+                burst.Name = SpreadName;
+                Destroy(burst, EffectSeconds);
+            }
+        }
+        GameController.Game_Controller?.AudioGame("reohat");
+        Toast.Show(Lang.Pick(Engine, "Đã mở khu đất mới!", "A new area is yours!"));
+        TileScript.checkArea = true;
+        Destroy(GameObject);
+    }
+
+    /// <summary>Name of the bursts spread over an opening area.</summary>
+    public const string SpreadName = "EffArea";
+
+    // A three-by-three grid over the area's box, a quarter in from each edge.
+    private static IEnumerable<Vector3> SpreadOver(BoxCollider? box)
+    {
+        if (box == null) yield break;
+        var c = box.WorldCenter;
+        var half = box.WorldHalfSize;
+        for (var i = -1; i <= 1; i++)
+            for (var j = -1; j <= 1; j++)
+                yield return new Vector3(c.X + i * half.X * 0.6f, c.Y + j * half.Y * 0.6f, 0f);
     }
 
     /// <inheritdoc />

@@ -29,6 +29,19 @@ public sealed class LevelUpScreenTests
         Assert.Empty(Entries(game));
     }
 
+    [Theory]
+    [InlineData(4, "en", "A new area opens: tap it on the map!")]
+    [InlineData(9, "vi", "Một khu đất mới đã mở: chạm vào nó trên bản đồ!")]
+    [InlineData(5, "en", "")]
+    public void The_screen_says_when_the_new_level_opens_an_area(int from, string lang, string note)
+    {
+        using var game = AtLevel(from, lang);
+        GameController.Exp = from * 100;
+        game.RunSeconds(0.6);
+        Assert.True(GameController.Game_Controller!.LevelUpCanvas!.ActiveSelf);
+        Assert.Equal(note, CanvasLevelUp.instance!.AreaNote!.Value);
+    }
+
     [Fact]
     public void Entries_come_pens_first_then_trees_decorations_and_crops_and_never_feed()
     {

@@ -31,14 +31,20 @@ public sealed class AreaTests
         AssertNear(PointInArea, effect.Position);
         Assert.Null(game.Find("ThongBao(Clone)"));
         Assert.Equal((Area, 1), (game.Store.GetString("Env0"), game.Store.GetInt("slE")));
+        // However far the player zoomed, the whole area bursts open, cheers and says so.
+        var spread = game.Runtime.FindAll(o => o.Name == AreaController.SpreadName).ToList();
+        Assert.Equal(9, spread.Count);
+        Assert.Contains("reohat", game.Runtime.Audio.Played);
+        Assert.Equal("A new area is yours!", Feedback.Toast.instance!.Shown);
         game.RunSeconds(1.05);
         Assert.True(effect.IsDestroyed);
+        Assert.All(spread, o => Assert.True(o.IsDestroyed));
     }
 
     [Theory]
     [InlineData("vi")]
     [InlineData("en")]
-    public void One_level_short_a_press_shows_the_level_needed_at_the_pointer_for_half_a_second(string lang)
+    public void One_level_short_a_press_shows_the_level_needed_at_the_pointer_long_enough_to_read(string lang)
     {
         using var game = GameDriver.StartVeteran(level: 4, lang: lang);
         PressAt(game, PointInArea);
@@ -46,7 +52,8 @@ public sealed class AreaTests
         AssertNear(PointInArea, notice.Position);
         var label = notice.GetChild(SceneryLayout.Bubble).GetChild(SceneryLayout.Label).GetComponent<Text>()!;
         Assert.Equal("Level 5 Để Mở Khóa", label.Value);
-        game.RunSeconds(0.4);
+        Assert.Contains("lock", game.Runtime.Audio.Played);
+        game.RunSeconds(1.4);
         Assert.False(notice.IsDestroyed);
         game.RunSeconds(0.15);
         Assert.True(notice.IsDestroyed);
