@@ -125,7 +125,7 @@ public sealed partial class GameController
         LevelUpCanvas?.SetActive(true);
         CanvasLevelUp.instance?.GetData(level);
         Prefs.SetInt(SaveKeys.Level, level);
-        if (Prefs.IsStage(TutorialStage.FeedAnimals)) Prefs.SetStage(TutorialStage.Done);
+        if (Prefs.IsStage(TutorialStage.FeedAnimals)) Feedback.TutorialEnd.Finish(Engine);
         AudioGame("levelup");
     }
 

@@ -1,5 +1,6 @@
 using DongXanh.Engine;
 using DongXanh.Engine.Storage;
+using DongXanh.Game.Content;
 using DongXanh.Game.Save;
 
 namespace DongXanh.Game.Core;
@@ -9,15 +10,20 @@ namespace DongXanh.Game.Core;
 /// next start, before the game scene clears the store. It lives on the login's kept-alive object so its
 /// quit handler runs when the app quits from the game scene.
 /// </summary>
+/// <remarks>
+/// The loading screen's seconds are time away too: nothing on the farm counts them while it shows. So
+/// the time away is measured again when the farm comes up, the moment the crops, trees and fed animals
+/// measure their own saved start times against the clock.
+/// </remarks>
 public sealed class RealTime : Behaviour
 {
-    /// <summary>Whole seconds between the last quit and this start; 0 when no quit time was stored.</summary>
+    /// <summary>Whole seconds between the last quit and the farm's coming up; 0 when no quit time was stored.</summary>
     public static int _deltaTime;
 
     /// <summary>Date-time of the last quit.</summary>
     public DateTime _datetimeOld;
 
-    /// <summary>Date-time of this start.</summary>
+    /// <summary>Date-time of this start: the login's, then the farm's.</summary>
     public DateTime _datetimeNow;
 
     /// <inheritdoc />
@@ -30,6 +36,20 @@ public sealed class RealTime : Behaviour
             Log("RealTime: unreadable _datetimeOld; no time away counted");
             return;
         }
+        Measure();
+        Engine.SceneLoaded += OnSceneLoaded;
+    }
+
+    private void OnSceneLoaded(string scene)
+    {
+        if (scene != GameApp.GameScene) return;
+        Engine.SceneLoaded -= OnSceneLoaded;
+        Measure();
+    }
+
+    private void Measure()
+    {
+        _datetimeNow = Engine.WallClock.Now;
         _deltaTime = (int)(_datetimeNow - _datetimeOld).TotalSeconds;
     }
 

@@ -122,6 +122,7 @@ public sealed class ChuongScript : Behaviour
             AskRemoval();
             return;
         }
+        if (IntClick == 2) CollectReady();
         if (IntClick != 1) return;
         if (GameController.Coin < _chuong.Coin)
         {
@@ -154,6 +155,25 @@ public sealed class ChuongScript : Behaviour
         CarScript.SendTo(Engine, GameObject);
         TileScript.boolCar = false;
     }
+
+    // A press on a built pen collects every ready animal in it, as a press on each would: their produce
+    // lies at their feet, on the pen's ground, and the tutorial's collect hand points there. While the
+    // pen's feed is chosen a press starts a feeding drag instead, and it is held back where a press on an
+    // animal is: over the HUD, or while the seed picker, the shop or the quit dialog is open.
+    private void CollectReady()
+    {
+        if (Input.IsPointerOverUI || IsShown(GameController.Canvas_NongSanNganNgay) || IsShown(GameController.Canvas_Shop)
+            || IsShown(GameController.Game_Controller?.QuitPanel)) return;
+        if (_indicators.Exists(i => i.ActiveSelf)) return;
+        foreach (var child in GameObject.Children.ToArray())
+        {
+            if (child.Tag != Tags.Animal) continue;
+            child.GetComponent<VatNuoiScript>()?.ThuHoach();
+            child.GetComponent<VatNuoi2Script>()?.ThuHoach();
+        }
+    }
+
+    private static bool IsShown(SceneObject? o) => o is { ActiveInHierarchy: true };
 
     // The purchase: named, shown with its animals, saved, charged. The tutorial's pen is built this way
     // at once, without the check of the coin.

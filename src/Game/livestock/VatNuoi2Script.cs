@@ -9,9 +9,10 @@ using DongXanh.Game.Save;
 namespace DongXanh.Game.Livestock;
 
 /// <summary>
-/// The animal kind drawn by the state animator, with states "Doi", "An" and "Lo". It is fed by a press
-/// while its feed is chosen, and it saves its remaining seconds rather than its feeding time: they are
-/// written at quit and caught up with the time away at the next launch.
+/// The animal kind drawn by the state animator, with states "Doi", "An" and "Lo". It is fed like every
+/// other animal, by the feed tray's drag, and also by a press while its feed is chosen. It saves its
+/// remaining seconds rather than its feeding time: they are written at quit, and a meal under way is
+/// caught up with the time away at the next launch.
 /// </summary>
 public sealed class VatNuoi2Script : Behaviour
 {
@@ -77,7 +78,8 @@ public sealed class VatNuoi2Script : Behaviour
         {
             // Taken from what the login read: the store was cleared before this animal came back.
             trangthai = GetTT;
-            timeEat = Math.Max(0, GetTimeLeft - RealTime._deltaTime);
+            // Only a meal goes on while the game is closed: a hungry or ready duck has its next meal in full.
+            timeEat = trangthai == AnimalTemplate.An2 ? Math.Max(0, GetTimeLeft - RealTime._deltaTime) : vatnuoi.TimeEat;
             // Away for longer than it had left to eat: it is ready, not starting a whole new meal.
             if (trangthai == AnimalTemplate.An2 && timeEat == 0)
             {
@@ -108,7 +110,7 @@ public sealed class VatNuoi2Script : Behaviour
         switch (trangthai)
         {
             case AnimalTemplate.Doi2:
-                Feed();
+                ChoAn();
                 break;
             case AnimalTemplate.An2:
                 if (objThoiGian == null) break;
@@ -117,29 +119,47 @@ public sealed class VatNuoi2Script : Behaviour
                 StartCoroutine(HienThiThoiGianConLai(3f));
                 break;
             case AnimalTemplate.Lo2:
-                CoinAndExpEff();
-                SetState(AnimalTemplate.Doi2);
+                ThuHoach();
                 break;
         }
     }
 
-    private void Feed()
+    /// <summary>
+    /// Feeding, from the feed tray passing over this hungry duck or from a press on it: charges the chosen
+    /// feed of its kind and starts the meal. Too little coin shows the refusal at the duck, as at every
+    /// other animal; no feed of its kind chosen only blinks the bubble.
+    /// </summary>
+    public void ChoAn()
     {
+        if (trangthai != AnimalTemplate.Doi2) return;
         var chosen = TileScript.Obj;
-        if (chosen == null || chosen.Tag != Tags.FeedTemplate || chosen.Name != _idText
-            || GameController.Coin < GetCoin(Id))
+        if (chosen == null || chosen.Tag != Tags.FeedTemplate || chosen.Name != _idText)
+        {
+            StartCoroutine(Doi());
+            return;
+        }
+        var enough = GameController.Coin >= GetCoin(Id);
+        // The feed item is charged and goes, as at every other animal; a copy left uncharged would stay on the farm.
+        var copy = Instantiate(chosen, GameObject.Position);
+        copy.Name = chosen.Name;
+        copy.GetComponent<FoodScript>()?.TruCoin(enough);
+        if (!enough)
         {
             StartCoroutine(Doi());
             return;
         }
         Log("TileScriptObj: " + chosen.Name);
         Log("Coin Food: " + _coin);
-        // The feed is charged as for every other animal; a copy left uncharged would stay on the farm.
-        var copy = Instantiate(chosen, GameObject.Position);
-        copy.Name = chosen.Name;
-        copy.GetComponent<FoodScript>()?.TruCoin(true);
         SetState(AnimalTemplate.An2);
         StartCoroutine(Eat());
+    }
+
+    /// <summary>Collects the payout of a ready duck and leaves it hungry; anything else is left as it is.</summary>
+    public void ThuHoach()
+    {
+        if (trangthai != AnimalTemplate.Lo2) return;
+        CoinAndExpEff();
+        SetState(AnimalTemplate.Doi2);
     }
 
     private void SetState(string state)

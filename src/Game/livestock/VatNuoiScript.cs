@@ -160,6 +160,12 @@ public sealed class VatNuoiScript : Behaviour
         StartCoroutine(HienThiThoiGianConLai(3f));
     }
 
+    /// <summary>Collects the payout of a ready animal, as a press on it does; its pen's press calls this for each.</summary>
+    public void ThuHoach()
+    {
+        if (trangthai == AnimalTemplate.Lo) Collect();
+    }
+
     // Collecting waits while the feed is still chosen: the press would start a feeding drag as well.
     private void Collect()
     {

@@ -77,7 +77,7 @@ public sealed class UIScript : Behaviour
         if (!Stage.BackWorks()) return;
         if (Stage == TutorialStage.FeedAnimals)
         {
-            Prefs.SetStage(TutorialStage.Done);
+            Feedback.TutorialEnd.Finish(Engine);
             TileScript.one = false;
         }
         Gc?.AudioGame("btn");
