@@ -5,6 +5,7 @@ using DongXanh.Game.Core;
 using DongXanh.Game.Feedback;
 using DongXanh.Game.Shop;
 using DongXanh.Game.Tests.Harness;
+using DongXanh.Game.Tests.Shop;
 
 namespace DongXanh.Game.Tests.Pointers;
 
@@ -51,8 +52,9 @@ public sealed class ShopCaptionLayoutTests
         var captions = ShownCaptions(game);
         Assert.NotEmpty(captions);
         var controls = Controls(game);
-        foreach (var (caption, rect) in captions)
+        foreach (var (caption, label, rect) in captions)
         {
+            AssertWordsFit(label, stage);
             Assert.True(ScreenRects.Inside(rect, (int)size.X, (int)size.Y), $"at {stage} \"{caption}\" leaves the window: {rect}");
             foreach (var (name, control) in controls)
                 Assert.False(ScreenRects.Overlap(control, rect), $"at {stage} \"{caption}\" {rect} covers {name} {control}");
@@ -60,12 +62,24 @@ public sealed class ShopCaptionLayoutTests
     }
 
     // Each shown caption with words, by its words: its backing and its label, whichever reaches farther.
-    private static List<(string Words, UiRect Rect)> ShownCaptions(GameDriver game) =>
+    private static List<(string Words, Text Label, UiRect Rect)> ShownCaptions(GameDriver game) =>
         game.Runtime.FindAll(o => o.GetComponent<PointerCaption>() != null)
             .Select(o => (Label: o.GetComponent<Text>()!, Backing: o.Parent!))
             .Where(c => c.Label.Value.Length > 0 && c.Backing.GetComponent<Image>() is { Enabled: true })
-            .Select(c => (c.Label.Value, Union(ScreenRectOf(game, c.Backing), ScreenRectOf(game, c.Label.GameObject))))
+            .Select(c => (c.Label.Value, c.Label, Union(ScreenRectOf(game, c.Backing), ScreenRectOf(game, c.Label.GameObject))))
             .ToList();
+
+    // The words, outline and all, stand in their box as the desktop game draws them: the longer English
+    // ones no wider, the Vietnamese ones with their marks no taller.
+    private static void AssertWordsFit(Text label, TutorialStage stage)
+    {
+        var box = UiLayout.ScreenRectOf(label.GameObject);
+        var size = TextRuler.DrawnSize(label.FontSize, UiLayout.PixelsPerCanvasPixel(label.GameObject) * UiLayout.CanvasScaleOf(label.GameObject));
+        var outline = 2f * MathF.Max(1f, MathF.Round(size / 18f));
+        var lines = TextRuler.Lines(label.Value, size, MathF.Round(box.Width));
+        Assert.True(lines.All(l => TextRuler.Width(l, size) + outline <= box.Width) && lines.Count * size + outline <= box.Height,
+            $"at {stage} \"{label.Value}\" takes {lines.Count} lines at {size} px in {box}");
+    }
 
     // The header (ribbon and title), every tab, the close control, and the part of each entry of the shown page in sight.
     private static List<(string Name, UiRect Rect)> Controls(GameDriver game)
