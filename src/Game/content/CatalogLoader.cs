@@ -41,8 +41,8 @@ public static class CatalogLoader
         }).ToArray();
         into.dataVatNuoi.data = Read("vatnuoi.json").Select(r => new DataVatNuoi.VatNuoi
         {
-            Id = r.Int("Id"), Name = r.Str("Name"), TimeEat = r.Int("TimeEat"), Coin = r.Int("Coin"), Exp = r.Int("Exp"),
-            Obj = r.Template(),
+            Id = r.Int("Id"), Name = r.Str("Name"), NameEng = r.Str("NameEng"), TimeEat = r.Int("TimeEat"), Coin = r.Int("Coin"), Exp = r.Int("Exp"),
+            Obj = r.Template(), Product = r.Sprite("Product"),
         }).ToArray();
         into.dataShop.data = Read("shop.json").Select(r => new DataShop.CuaHang
         {

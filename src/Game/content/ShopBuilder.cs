@@ -17,14 +17,16 @@ internal static class ShopBuilder
     /// <summary>Width of a shop entry.</summary>
     public const float EntryWidth = 730f;
 
-    // The board sits low enough that the first entry of a page lies under the tutorial's hand on the
-    // panel (and the head-up display's counters stay in sight above it); the page fills the parchment
-    // sheet, and the tabs hang on the wood to its right, their left ends over the sheet's edge.
+    // The board sits low enough that the head-up display's counters stay in sight above it; the page
+    // fills the parchment sheet below a strip under the ribbon, and the tabs hang on the wood to its right,
+    // their left ends over the sheet's edge. The strip, between the ribbon and the first entry or tab, is
+    // where a tutorial hand's words stand, so it is a caption's height and a little more.
     private static readonly Vector2 BoardAt = new(0, -95);
     private static readonly Vector2 BoardSize = new(1000, 500);
-    private static readonly Vector2 PagesAt = new(415, -270);
-    private static readonly Vector2 PageSize = new(758, 396);
-    private static readonly Vector2 TabsAt = new(862, -106);
+    private const float Strip = 24f;
+    private static readonly Vector2 PagesAt = new(415, -270 - Strip / 2);
+    private static readonly Vector2 PageSize = new(758, 396 - Strip);
+    private static readonly Vector2 TabsAt = new(862, -106 - Strip);
 
     public static SceneObject Build(Runtime rt)
     {

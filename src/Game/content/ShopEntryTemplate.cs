@@ -34,6 +34,18 @@ internal static class ShopEntryTemplate
     // Heights above the card's bottom on a tall card; on a short row both stand in its middle.
     private const float TallName = Tall - 64f;
     private const float TallPlate = 62f;
+    // The face's bottom lies FaceInset / 2 + FaceLift above the card's, and it is FaceInset shorter.
+    private const float Below = FaceInset / 2 + FaceLift;
+    // The name and the line under it start right of the picture's tile; the line ends short of the plate.
+    private const float NameLeft = 140f;
+    private const float NameWidth = 360f;
+    private const float YieldWidth = 370f;
+    private const float YieldFont = 22f;
+    // Heights of the middles above the face's bottom: on a short row the name over the line, and the line;
+    // on a tall card the line a line's height under the name.
+    private const float ShortNameOverYield = 45f;
+    private const float ShortYield = 15f;
+    private const float TallYield = TallName - Below - 44f;
     private const float TileWidth = 116f;
     private static readonly Vector2 PlateSize = new(190, 54);
     private const float PlateRight = 16f;
@@ -69,16 +81,29 @@ internal static class ShopEntryTemplate
         return entry;
     }
 
-    // Under a tree card's name, what one harvest pays; hidden on the other cards, and too low for a short row.
-    private static void YieldOf(SceneObject face, Runtime rt)
+    // Under the name, what the item pays: on a tree card one harvest's coins and experience, on a pen's
+    // row its animals and what each gives. Hidden on the other cards. The parts are slots the line packs
+    // from its left end (EntryYield); on a short row the name moves up to stand above it.
+    private static void YieldOf(SceneObject face, SceneObject name, Runtime rt)
     {
-        var line = Ui.Element(face, "Yield", Ui.TopLeft, new Vector2(140 + 150, 3 - (Tall - TallName) - 44), new Vector2(300, 40));
-        Ui.Picture(line, "Coin", rt.Sprites.Get("ui/coin"), Ui.Left, new Vector2(16, 0), new Vector2(32, 32), blocks: false);
-        Ui.Label(line, "Coins", "", Ui.Left, new Vector2(36 + 45, 0), new Vector2(90, 36), 26f, YieldInk, TextAlign.Left);
-        Ui.Picture(line, "Star", rt.Sprites.Get("ui/star"), Ui.Left, new Vector2(128, 0), new Vector2(32, 32), blocks: false);
-        Ui.Label(line, "Exp", "", Ui.Left, new Vector2(148 + 45, 0), new Vector2(90, 36), 26f, YieldInk, TextAlign.Left);
+        var line = Ui.Element(face, "Yield", Ui.Left, Vector2.Zero, new Vector2(YieldWidth, 24));
+        Rise(line, NameLeft + YieldWidth / 2, ShortYield, TallYield, Short - FaceInset, Tall - FaceInset);
+        YieldLabel(line, "Who", 104f);
+        Ui.Picture(line, "Product", null, Ui.Left, Vector2.Zero, new Vector2(28, 28), blocks: false);
+        Ui.Picture(line, "Coin", rt.Sprites.Get("ui/coin"), Ui.Left, Vector2.Zero, new Vector2(26, 26), blocks: false);
+        YieldLabel(line, "Coins", 62f);
+        Ui.Picture(line, "Star", rt.Sprites.Get("ui/star"), Ui.Left, Vector2.Zero, new Vector2(26, 26), blocks: false);
+        YieldLabel(line, "Exp", 62f);
+        YieldLabel(line, "Per", 150f);
+        var yield = line.AddComponent<EntryYield>();
+        yield.Name = name;
+        var (anchor, at) = Risen(NameLeft + NameWidth / 2, ShortNameOverYield, TallName - Below, Short - FaceInset, Tall - FaceInset);
+        (yield.NameAnchor, yield.NameAt) = (anchor, at);
         line.SetActive(false);
     }
+
+    private static void YieldLabel(SceneObject line, string name, float width) =>
+        Ui.Label(line, name, "", Ui.Left, Vector2.Zero, new Vector2(width, 24), YieldFont, YieldInk, TextAlign.Left).RaycastTarget = false;
 
     // A part of the plate, x from the card's right edge and a little up or down from the plate's middle.
     private static void OnPlate(SceneObject part, float x, float up) =>
@@ -88,12 +113,19 @@ internal static class ShopEntryTemplate
     // and `onTall` above the bottom of a tall card: between the two, the height follows the card's.
     private static void Rise(SceneObject part, float x, float onShort, float onTall, float shortHeight, float tallHeight)
     {
-        var t = (onTall - onShort) / (tallHeight - shortHeight);
+        var (t, at) = Risen(x, onShort, onTall, shortHeight, tallHeight);
         var rect = part.Rect!;
         var side = rect.AnchorMin.X;
         rect.AnchorMin = new Vector2(side, t);
         rect.AnchorMax = new Vector2(side, t);
-        part.LocalPosition = new Vector3(x, onShort - t * shortHeight, 0f);
+        part.LocalPosition = at;
+    }
+
+    // The anchor height and local position of such a part.
+    private static (float Anchor, Vector3 At) Risen(float x, float onShort, float onTall, float shortHeight, float tallHeight)
+    {
+        var t = (onTall - onShort) / (tallHeight - shortHeight);
+        return (t, new Vector3(x, onShort - t * shortHeight, 0f));
     }
 
     // The face over the rim, and on it the tile behind the picture, the item's name and the price plate;
@@ -108,13 +140,11 @@ internal static class ShopEntryTemplate
         tile.Rect!.AnchorMin = new Vector2(0f, 0f);
         tile.Rect.AnchorMax = new Vector2(0f, 1f);
         tile.AddComponent(new Image { Color = Tile, CornerRadius = 12f, RaycastTarget = false });
-        // The face's bottom lies FaceInset / 2 + FaceLift above the card's, and it is FaceInset shorter.
-        var below = FaceInset / 2 + FaceLift;
-        var name = Ui.Label(face, "Name", "", Ui.Left, Vector2.Zero, new Vector2(360, 46), 30f, Palette.Ink, TextAlign.Left);
+        var name = Ui.Label(face, "Name", "", Ui.Left, Vector2.Zero, new Vector2(NameWidth, 32), 30f, Palette.Ink, TextAlign.Left);
         name.GameObject.AddComponent<EntryName>();
-        Rise(name.GameObject, 140 + 180, Short / 2 - below, TallName - below, Short - FaceInset, Tall - FaceInset);
-        YieldOf(face, rt);
+        Rise(name.GameObject, NameLeft + NameWidth / 2, Short / 2 - Below, TallName - Below, Short - FaceInset, Tall - FaceInset);
+        YieldOf(face, name.GameObject, rt);
         var plate = Ui.Picture(face, "Plate", rt.Sprites.Get("ui/shop_price"), BottomRight, Vector2.Zero, PlateSize, blocks: false);
-        Rise(plate, -PlateRight + 3 - PlateSize.X / 2, Short / 2 - below, TallPlate - below, Short - FaceInset, Tall - FaceInset);
+        Rise(plate, -PlateRight + 3 - PlateSize.X / 2, Short / 2 - Below, TallPlate - Below, Short - FaceInset, Tall - FaceInset);
     }
 }

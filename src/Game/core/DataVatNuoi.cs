@@ -15,6 +15,8 @@ public sealed class DataVatNuoi
         public int Id;
         /// <summary>Display name.</summary>
         public string Name;
+        /// <summary>English display name, shown in the shop to English players; empty when the catalog gives none.</summary>
+        public string NameEng;
         /// <summary>Seconds from feeding to product.</summary>
         public int TimeEat;
         /// <summary>Coins per collection.</summary>
@@ -23,5 +25,7 @@ public sealed class DataVatNuoi
         public int Exp;
         /// <summary>The animal object template.</summary>
         public SceneObject? Obj;
+        /// <summary>Picture of what it gives at a collection (an egg, milk, wool), shown on its pen's shop card.</summary>
+        public Sprite? Product;
     }
 }

@@ -24,13 +24,6 @@ public static class ShopEntry
     /// <summary>The tutorial hand the pen page puts on its first entry: the tenth child.</summary>
     public const int Hand = 9;
 
-    /// <summary>The harvest line a tree card shows under its name: coin picture, coins, star, experience.</summary>
-    public const string Yield = "Face/Yield";
-    /// <summary>In the harvest line: the coins one harvest pays.</summary>
-    public const int YieldCoin = 1;
-    /// <summary>In the harvest line: the experience one harvest gives.</summary>
-    public const int YieldExp = 3;
-
     /// <summary>Space left between an entry and the next one down its page.</summary>
     public const float Gap = 4f;
 }

@@ -4,6 +4,7 @@ using DongXanh.Engine;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Core;
 using DongXanh.Game.Land;
+using DongXanh.Game.Livestock;
 
 namespace DongXanh.Game.Shop;
 
@@ -73,6 +74,7 @@ public sealed class CreateListItem : Behaviour
         {
             var r = records[k];
             var entry = Entry(ListChuong, k, RowStep, r.Name, r.Icon, new Fill(r.Name, r.NameEng, r.Id, r.Img, r.Obj, r.Level, r.Coin, 0));
+            ShowAnimals(entry, r.Id);
             if (k == 0 && entry != null && Prefs.IsStage(TutorialStage.OpenShop)) ShopHand.Put(Engine, entry, ShopHand.OnButton, entry);
         }
     }
@@ -96,7 +98,7 @@ public sealed class CreateListItem : Behaviour
         {
             var r = records[k];
             var entry = Entry(ListLauNam, k, CardStep, Id(r.Id), r.Icon, new Fill(r.Name, r.NameEng, r.Id, r.Img, r.Obj, r.Level, r.Coin, r.TimeCreate));
-            ShowYield(entry, r.Coin, r.Exp);
+            Yield(entry)?.ShowHarvest(r.Coin, r.Exp);
         }
     }
 
@@ -135,13 +137,17 @@ public sealed class CreateListItem : Behaviour
 
     private static string Id(int id) => id.ToString(CultureInfo.InvariantCulture);
 
-    // A tree costs nothing, so its card says what one harvest pays instead: coins and experience.
-    private static void ShowYield(SceneObject? entry, int coin, int exp)
+    private static EntryYield? Yield(SceneObject? entry) => entry?.FindChild(EntryYield.Path)?.GetComponent<EntryYield>();
+
+    // A pen's row says which animals come with it and what each gives: the animal of the pen's id, the
+    // last of that id as every catalog look-up keeps. A pen no animal matches says nothing.
+    private static void ShowAnimals(SceneObject? entry, int penId)
     {
-        if (entry?.FindChild(ShopEntry.Yield) is not { } line) return;
-        line.SetActive(true);
-        if (line.GetChild(ShopEntry.YieldCoin).GetComponent<Text>() is { } coins) coins.Value = "+" + Id(coin);
-        if (line.GetChild(ShopEntry.YieldExp).GetComponent<Text>() is { } points) points.Value = "+" + Id(exp);
+        DataVatNuoi.VatNuoi? animal = null;
+        foreach (var a in ManagerData.instance?.dataVatNuoi.data ?? [])
+            if (a.Id == penId) animal = a;
+        if (animal is not { } kind) return;
+        Yield(entry)?.ShowAnimals(PenTemplate.AnimalCount, kind.Name, kind.NameEng ?? "", kind.Product, kind.Coin, kind.Exp);
     }
 
     private SceneObject? Entry(SceneObject? holder, int k, float spacing, string name, Sprite? icon, Fill f)

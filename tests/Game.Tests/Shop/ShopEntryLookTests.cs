@@ -37,20 +37,64 @@ public sealed class ShopEntryLookTests
         Assert.Equal(afterSwitch, Shown(hen));
     }
 
-    [Fact]
-    public void A_tree_card_shows_what_one_harvest_pays_and_no_other_card_has_that_line()
+    private static string Part(SceneObject entry, int part) => entry.FindChild(EntryYield.Path)!.GetChild(part).GetComponent<Text>()!.Value;
+
+    private static bool Shows(SceneObject entry, int part) => entry.FindChild(EntryYield.Path)!.GetChild(part).ActiveSelf;
+
+    private static string N(int n) => "+" + n.ToString(CultureInfo.InvariantCulture);
+
+    [Theory]
+    [InlineData("en", "Hen ×3", "per harvest")]
+    [InlineData("vi", "Gà ×3", "mỗi vụ")]
+    public void Tree_cards_say_what_a_harvest_pays_and_pen_rows_which_animals_come_and_what_each_gives(string lang, string hens, string perHarvest)
     {
-        using var game = Opened("en");
+        using var game = Opened(lang);
         var list = CreateListItem.instance!;
-        foreach (var page in new[] { list.ListChuong!, list.ListThucAn!, list.ListLauNam!, list.ListTrangTri! })
-            Assert.All(page.Children, entry => Assert.Equal(page == list.ListLauNam, entry.FindChild(ShopEntry.Yield)!.ActiveSelf));
-        var trees = ManagerData.instance!.dataLauNam.data;
-        var holder = list.ListLauNam!;
-        for (var k = 0; k < holder.ChildCount; k++)
+        var data = ManagerData.instance!;
+        foreach (var page in new[] { list.ListThucAn!, list.ListTrangTri! })
+            Assert.All(page.Children, entry => Assert.False(entry.FindChild(EntryYield.Path)!.ActiveSelf));
+
+        var trees = list.ListLauNam!.Children;
+        for (var k = 0; k < trees.Count; k++)
         {
-            var line = holder.GetChild(k).FindChild(ShopEntry.Yield)!;
-            Assert.Equal("+" + trees[k].Coin.ToString(CultureInfo.InvariantCulture), line.GetChild(ShopEntry.YieldCoin).GetComponent<Text>()!.Value);
-            Assert.Equal("+" + trees[k].Exp.ToString(CultureInfo.InvariantCulture), line.GetChild(ShopEntry.YieldExp).GetComponent<Text>()!.Value);
+            Assert.Equal((N(data.dataLauNam.data[k].Coin), N(data.dataLauNam.data[k].Exp)), (Part(trees[k], EntryYield.Coins), Part(trees[k], EntryYield.Exp)));
+            Assert.Equal((false, false, true), (Shows(trees[k], EntryYield.Who), Shows(trees[k], EntryYield.Product), Shows(trees[k], EntryYield.Per)));
         }
+        game.Click(game.Get("Tabs").GetChild(2));
+        game.RunFrames(1);
+        Assert.Equal(perHarvest, Part(trees[0], EntryYield.Per));
+
+        var pens = list.ListChuong!.Children;
+        Assert.Equal(hens, Part(pens[0], EntryYield.Who));
+        foreach (var pen in pens)
+        {
+            var animal = data.dataVatNuoi.data.Single(a => a.Id == pen.GetChild(ShopEntry.Entry).GetComponent<Description>()!.ID);
+            Assert.Equal((N(animal.Coin), N(animal.Exp)), (Part(pen, EntryYield.Coins), Part(pen, EntryYield.Exp)));
+            Assert.Equal(animal.Product, pen.FindChild(EntryYield.Path)!.GetChild(EntryYield.Product).GetComponent<Image>()!.Sprite);
+            Assert.NotNull(animal.Product);
+            Assert.False(Shows(pen, EntryYield.Per));
+            // The line goes inside the card: the entry keeps the children its behaviour counts on.
+            Assert.Equal(ShopEntry.New + 1, pen.ChildCount);
+        }
+
+        // A change of language while the shop is open reaches the pens once their page is up again.
+        ((DesktopDevice)game.Runtime.Device).LanguageOverride = lang == "vi" ? "en" : "vi";
+        game.Click(game.Get("Tabs").GetChild(0));
+        game.RunFrames(1);
+        Assert.Equal(lang == "vi" ? "Hen ×3" : "Gà ×3", Part(pens[0], EntryYield.Who));
+    }
+
+    [Fact]
+    public void A_pen_whose_animal_has_no_english_name_names_it_as_the_catalog_does_and_one_with_no_animal_says_nothing()
+    {
+        using var game = Opened("en", () =>
+        {
+            var animals = ManagerData.instance!.dataVatNuoi.data;
+            animals[0].NameEng = "";
+            ManagerData.instance.dataVatNuoi.data = [.. animals.Where(a => a.Id != 1)];
+        });
+        var pens = CreateListItem.instance!.ListChuong!.Children;
+        Assert.Equal("Gà ×3", Part(pens[0], EntryYield.Who));
+        Assert.False(pens[1].FindChild(EntryYield.Path)!.ActiveSelf);
     }
 }
