@@ -161,7 +161,12 @@ public sealed class TutorialYardTests
         }
         Assert.Equal(TutorialStage.Done, game.Store.Stage());
         Assert.Equal(words, Toast.instance.Shown);
-        game.RunSeconds(5.5);
+        // Collecting, as the words invite, does not cut them short.
+        game.RunSeconds(0.5);
+        game.Press(Farmyard.Animals(game.Runtime.FindWithTag(Tags.Pen)!)[0].GameObject);
+        game.RunSeconds(1);
+        Assert.Equal(words, Toast.instance.Shown);
+        game.RunSeconds(4);
         Assert.Equal(words, Toast.instance.Shown);
         game.RunSeconds(0.6);
         Assert.Equal("", Toast.instance.Shown);

@@ -13,17 +13,8 @@ namespace DongXanh.Game.Tests.Pointers;
 [Collection(GameCollection.Name)]
 public sealed class ShopCaptionLayoutTests
 {
-    public static TheoryData<int, int, string> Windows()
-    {
-        var data = new TheoryData<int, int, string>();
-        foreach (var (w, h) in new[] { (640, 480), (1280, 720), (1920, 1080) })
-            foreach (var lang in new[] { "vi", "en" })
-                data.Add(w, h, lang);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Windows))]
+    [MemberData(nameof(ScreenRects.WindowsAndLanguages), MemberType = typeof(ScreenRects))]
     public void No_caption_covers_the_shops_header_tabs_close_control_or_an_entry_on_the_way_through_the_tutorial(int width, int height, string lang)
     {
         using var game = GameDriver.StartInGame(lang);

@@ -10,17 +10,8 @@ namespace DongXanh.Game.Tests.Shop;
 [Collection(GameCollection.Name)]
 public sealed class ShopCardLayoutTests
 {
-    public static TheoryData<int, int, string> Windows()
-    {
-        var data = new TheoryData<int, int, string>();
-        foreach (var (w, h) in new[] { (640, 480), (1280, 720), (1920, 1080) })
-            foreach (var lang in new[] { "vi", "en" })
-                data.Add(w, h, lang);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Windows))]
+    [MemberData(nameof(ScreenRects.WindowsAndLanguages), MemberType = typeof(ScreenRects))]
     public void Each_cards_texts_fit_their_boxes_and_its_yield_line_stays_on_the_face_clear_of_the_name_plate_and_picture(int width, int height, string lang)
     {
         // Every item unlocked, so the cards show their prices; the locked look is checked at level 1.
