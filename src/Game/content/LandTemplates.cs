@@ -14,9 +14,12 @@ internal static class LandTemplates
     public static SceneObject Plot(Runtime rt)
     {
         var o = new SceneObject("odat");
-        o.AddComponent(new SpriteRenderer { Sprite = rt.Sprites.Get("land/plot"), SortingOrder = -1, Offset = PlotCentre });
+        // Drawn pending from the frame it is made in; a plot rebuilt from the save turns confirmed before it is drawn.
+        o.AddComponent(new SpriteRenderer { Sprite = rt.Sprites.Get("land/plot"), SortingOrder = -1, Offset = PlotCentre, Color = OdatController.Pending });
         // Inset to 90% of a cell with a strict overlap test, so a pending plot beside a confirmed one does not touch it.
         o.AddComponent(new BoxCollider { Size = FarmLayout.CellSize * 0.9f, Offset = PlotCentre });
+        // The confirming press counts anywhere on the cell, edges included.
+        o.AddComponent(new PressArea { Offset = PlotCentre, Size = FarmLayout.CellSize });
         o.AddComponent<OdatController>();
         o.AddComponent<ColliderODatScript>();
         return o;
