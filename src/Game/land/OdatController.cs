@@ -23,7 +23,7 @@ public sealed class OdatController : Behaviour
     public static readonly Color Pending = new(1f, 0.86f, 0.45f, 0.7f);
 
     /// <summary>Colour of a pending plot on a cell that something else stands on: it can never be confirmed.</summary>
-    public static readonly Color Blocked = new(1f, 0.35f, 0.3f, 0.7f);
+    public static readonly Color Blocked = new(1f, 0.2f, 0.15f, 0.95f);
 
     /// <summary>Colour of a confirmed plot.</summary>
     public static readonly Color Confirmed = new(194 / 255f, 194 / 255f, 194 / 255f, 1f);

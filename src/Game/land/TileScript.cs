@@ -49,6 +49,8 @@ public sealed class TileScript : Behaviour
     public CircleCollider? spCollider;
     /// <summary>The land plot template.</summary>
     public SceneObject? Odat;
+    /// <summary>The caption put over an item preview while it waits for its press.</summary>
+    public SceneObject? ObjCaption;
     /// <summary>Set once the tutorial's first plot was made; never cleared.</summary>
     public bool dkm;
 
@@ -155,6 +157,8 @@ public sealed class TileScript : Behaviour
         var preview = Instantiate(Obj, new Vector3(oDatPos.X, oDatPos.Y + 0.5f, 0f));
         preview.Name = Obj.Name;
         preview.Tag = Tags.Preview;
+        // The tutorial's pen is built at once, under its own pointer's caption; every other preview says what it waits for.
+        if (stage.PlacesAnywhere() && ObjCaption != null) PreviewCaption.Attach(Engine, ObjCaption, preview);
         SetFinger(false);
         GameController.Game_Controller?.AudioGame("luoi");
     }

@@ -122,6 +122,8 @@ public sealed class ChuongScript : Behaviour
             TileScript.boolCar = false;
             return;
         }
+        // A press on a blocked preview says again why it cannot be bought.
+        if (IntClick == 0 && !create) Feedback.Toast.Show(PreviewLook.NoRoom(Engine));
         if (IntClick != 1) return;
         if (GameController.Coin < _chuong.Coin)
         {
@@ -201,6 +203,7 @@ public sealed class ChuongScript : Behaviour
         if (GameObject.Tag != Tags.Pen)
         {
             if (GameObject.GetComponent<SpriteRenderer>() is { } r) r.Color = BlockedTint;
+            if (IntClick == 1) PreviewLook.Block(Engine, GameObject);
             IntClick = 0;
             return;
         }
@@ -215,7 +218,7 @@ public sealed class ChuongScript : Behaviour
 
     private void RemoveUnbought()
     {
-        if (!create) Destroy(GameObject);
+        if (!create) PreviewLook.Expire(Engine, GameObject);
     }
 
     /// <summary>Hides the price tag two seconds after a purchase.</summary>

@@ -143,7 +143,7 @@ public sealed class TrangTriScript : Behaviour
 
     private void RemoveUnbought()
     {
-        if (!create) Destroy(GameObject);
+        if (!create) PreviewLook.Expire(Engine, GameObject);
     }
 
     /// <inheritdoc />
