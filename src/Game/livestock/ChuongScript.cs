@@ -127,6 +127,8 @@ public sealed class ChuongScript : Behaviour
         if (IntClick != 1) return;
         if (GameController.Coin < _chuong.Coin)
         {
+            // The price tag tells why, where the caption stood.
+            PreviewCaption.Dismiss(GameObject);
             truCoin?.SetActive(true);
             if (textTruCoin != null) textTruCoin.Value = Purchase.NotEnoughGold(Engine);
             return;

@@ -127,6 +127,8 @@ public sealed class TrangTriScript : Behaviour
 
     private void Refuse()
     {
+        // The price tag tells why, where the caption stood.
+        PreviewCaption.Dismiss(GameObject);
         SetTag(Purchase.NotEnoughGold(Engine));
         TruCoin?.SetActive(true);
         GameController.Game_Controller?.AudioGame("lock");
