@@ -1,5 +1,6 @@
 using System.Numerics;
 using DongXanh.Engine;
+using DongXanh.Game.Land;
 using DongXanh.Game.Trees;
 
 namespace DongXanh.Game.Content;
@@ -19,8 +20,11 @@ internal static class DecorationTemplates
         var sprite = rt.Sprites.Get($"decor/{key}");
         var height = sprite?.WorldSize.Y ?? 1f;
         var o = new SceneObject("decoration");
-        o.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = 5, Offset = new Vector2(TrangTriScript.OnCell.X, FootY + height / 2f) });
+        var picture = new Vector2(TrangTriScript.OnCell.X, FootY + height / 2f);
+        o.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = 5, Offset = picture });
         o.AddComponent(new BoxCollider { Size = FarmLayout.CellSize * 0.9f, Offset = TrangTriScript.OnCell });
+        // A lamp or a flag pole stands well above its cell: the player presses the picture they see.
+        o.AddComponent(PressArea.Covering(TrangTriScript.OnCell, FarmLayout.CellSize, picture, sprite?.WorldSize ?? Vector2.Zero));
         o.AddComponent<TrangTriScript>();
 
         var tag = Ui.WorldCanvas("TruCoin", TagSize, 76, pixelsPerUnit: 96f);

@@ -61,6 +61,7 @@ public static class GameSceneBuilder
         var grid = new SceneObject("TileScript");
         var tiles = grid.AddComponent<TileScript>();
         tiles.Odat = LandTemplates.Plot(rt);
+        tiles.ObjCaption = LandTemplates.PreviewCaption(rt);
         tiles.ObjDrag = finger;
         tiles.ObjDrag2 = CropTemplates.Seed();
         finger.AddComponent<DragNongSan>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Feedback;
+using DongXanh.Game.Land;
 using DongXanh.Game.Livestock;
 
 namespace DongXanh.Game.Content;
@@ -28,6 +29,8 @@ internal static class PenTemplates
         var pen = new SceneObject(key);
         pen.AddComponent(new SpriteRenderer { Sprite = s.Get("pens/footprint"), SortingOrder = 1, Offset = Centre });
         pen.AddComponent(new BoxCollider { Size = new Vector2(2.3f, 1.7f), Offset = Centre });
+        // Its six cells and the yard drawn over them.
+        pen.AddComponent(PressArea.Covering(Centre, FarmLayout.CellSize * new Vector2(3f, 2f), PictureAt, s.Get($"pens/{key}_yard")?.WorldSize ?? Vector2.Zero));
         pen.AddComponent<ChuongScript>();
 
         Picture(pen, "Yard", s.Get($"pens/{key}_yard"), PictureAt, 2);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DongXanh.Engine;
+using DongXanh.Game.Land;
 using DongXanh.Game.Trees;
 
 namespace DongXanh.Game.Content;
@@ -14,6 +15,9 @@ internal static class TreeTemplates
     private const float FootY = -0.4f;
     private const float PictureFoot = 15f;
 
+    // A preview shows the young tree, whose crown rises a little over its cell: its top, from the tree.
+    private const float YoungTreeTop = 0.5f;
+
     /// <summary>The tree of the catalog key, showing its sapling until it grows.</summary>
     public static SceneObject Tree(Runtime rt, string key)
     {
@@ -22,6 +26,11 @@ internal static class TreeTemplates
         // One cell, inset like a plot's, so a tree beside a plot or another tree does not touch it.
         tree.AddComponent(new BoxCollider { Size = FarmLayout.CellSize * 0.9f, Offset = CellCentre });
         var script = tree.AddComponent<CayScript>();
+        var cellBottom = CellCentre.Y - FarmLayout.CellSize.Y / 2f;
+        tree.AddComponent(new PressArea
+        {
+            Offset = new Vector2(CellCentre.X, (cellBottom + YoungTreeTop) / 2f), Size = new Vector2(FarmLayout.CellSize.X, YoungTreeTop - cellBottom),
+        });
 
         var height = sapling?.WorldSize.Y ?? 1.5f;
         var pictureY = FootY - PictureFoot / Sprite.PixelsPerUnit + height / 2f;

@@ -2,7 +2,9 @@ using System.Collections;
 using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Game.Core;
+using DongXanh.Game.Ads;
 using DongXanh.Game.Crops;
+using DongXanh.Game.Feedback;
 using DongXanh.Game.Save;
 using DongXanh.Game.Shop;
 
@@ -19,6 +21,9 @@ public sealed class OdatController : Behaviour
     /// glance from the brown of a confirmed plot (a translucent grey read as nearly the same plot).
     /// </summary>
     public static readonly Color Pending = new(1f, 0.86f, 0.45f, 0.7f);
+
+    /// <summary>Colour of a pending plot on a cell that something else stands on: it can never be confirmed.</summary>
+    public static readonly Color Blocked = new(1f, 0.2f, 0.15f, 0.95f);
 
     /// <summary>Colour of a confirmed plot.</summary>
     public static readonly Color Confirmed = new(194 / 255f, 194 / 255f, 194 / 255f, 1f);
@@ -41,6 +46,8 @@ public sealed class OdatController : Behaviour
     public int time = 5;
 
     private bool _registered;
+    // Something else stands on the cell: the plot shows it and its press only says why.
+    private bool _blocked;
 
     /// <inheritdoc />
     public override void Start()
@@ -54,7 +61,7 @@ public sealed class OdatController : Behaviour
         if (GameObject.Tag != Tags.Plot)
         {
             create = false;
-            SetColor(Pending);
+            SetColor(_blocked ? Blocked : Pending);
             StartCoroutine(taoODat());
         }
         else
@@ -88,8 +95,31 @@ public sealed class OdatController : Behaviour
             if (GameObject.Tag == Tags.Plot) CarScript.SendTo(Engine, GameObject);
             return;
         }
+        if (_blocked)
+        {
+            Refuse();
+            return;
+        }
         lst = [.. GameObject.Children];
         OnClickOdat();
+    }
+
+    /// <summary>Marks a pending plot as standing where something else does: red, and never confirmed.</summary>
+    public void Block()
+    {
+        _blocked = true;
+        SetColor(Blocked);
+    }
+
+    /// <summary>Whether an object keeps a plot off its cell: anything but an animal, which only walks over plots.</summary>
+    public static bool IsInTheWay(SceneObject o) => o.Tag != Tags.Animal;
+
+    // The confirming press on a blocked plot: the player hears and reads why, and the red plot goes.
+    private void Refuse()
+    {
+        Toast.Show(Lang.Pick(Engine, "Không cuốc được ở đây: có vật cản", "Can't till here: something is in the way"));
+        GameController.Game_Controller?.AudioGame("lock");
+        Destroy(GameObject);
     }
 
     /// <summary>Confirms a pending plot, or opens the seed picker on an empty one; a plot bearing a crop leaves the press to it.</summary>
@@ -161,7 +191,7 @@ public sealed class OdatController : Behaviour
     /// <inheritdoc />
     public override void OnTriggerEnter(Collider other)
     {
-        if (GameObject.Tag != Tags.Plot && other.GameObject.Tag != Tags.Animal) Destroy(GameObject);
+        if (GameObject.Tag != Tags.Plot && IsInTheWay(other.GameObject)) Block();
     }
 
     /// <summary>Deletes the plot's saved entries.</summary>

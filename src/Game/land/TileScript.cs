@@ -49,6 +49,8 @@ public sealed class TileScript : Behaviour
     public CircleCollider? spCollider;
     /// <summary>The land plot template.</summary>
     public SceneObject? Odat;
+    /// <summary>The caption put over an item preview while it waits for its press.</summary>
+    public SceneObject? ObjCaption;
     /// <summary>Set once the tutorial's first plot was made; never cleared.</summary>
     public bool dkm;
 
@@ -114,6 +116,13 @@ public sealed class TileScript : Behaviour
             }
             return;
         }
+        // A tap beside a waiting plot's or preview's trigger, still on its cell or its picture, is the
+        // confirming press the player meant; taken as a tap on bare ground it would put a new one in its place.
+        if (!boolCar && PressArea.WaitingAt(Engine, p) is { } waiting)
+        {
+            PressArea.Press(waiting);
+            return;
+        }
         TapOnGround(oDatPos);
     }
 
@@ -148,6 +157,8 @@ public sealed class TileScript : Behaviour
         var preview = Instantiate(Obj, new Vector3(oDatPos.X, oDatPos.Y + 0.5f, 0f));
         preview.Name = Obj.Name;
         preview.Tag = Tags.Preview;
+        // The tutorial's pen is built at once, under its own pointer's caption; every other preview says what it waits for.
+        if (stage.PlacesAnywhere() && ObjCaption != null) PreviewCaption.Attach(Engine, ObjCaption, preview);
         SetFinger(false);
         GameController.Game_Controller?.AudioGame("luoi");
     }
@@ -191,11 +202,22 @@ public sealed class TileScript : Behaviour
         // may stay, or two plots would share one name and one set of keys.
         ClearPendingPlots();
         Obj = Odat;
+        var taken = IsTaken(oDatPos);
         var plot = Instantiate(Odat, new Vector3(oDatPos.X, oDatPos.Y + PlotLift, 0f));
         GameController.setPos(plot);
         plot.Name = SavedKind.Odat.Key(Prefs.GetInt(SavedKind.Odat.Counter));
         plot.Tag = Tags.PendingPlot;
+        if (taken) plot.GetComponent<OdatController>()?.Block();
         return plot;
+    }
+
+    // Something stands in the middle of the cell (a tree, a pen, scenery) though the tap itself, on the
+    // cell's edge, met nothing. The plot is shown blocked from its first frame, never as a good one.
+    private bool IsTaken(Vector3 corner)
+    {
+        if (gr == null) return false;
+        var middle = new Vector2(corner.X + gr.CellSize.X / 2f, corner.Y + gr.CellSize.Y / 2f);
+        return Engine.Physics.Raycast(middle, ContactWorld.World3D) is { } there && OdatController.IsInTheWay(there.GameObject);
     }
 
     // Pending plots go from the plot tutorial's second step on; before it, the tutorial's own plot waits.

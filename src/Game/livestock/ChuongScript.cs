@@ -123,9 +123,13 @@ public sealed class ChuongScript : Behaviour
             return;
         }
         if (IntClick == 2) CollectReady();
+        // A press on a blocked preview says again why it cannot be bought.
+        if (IntClick == 0 && !create) Feedback.Toast.Show(PreviewLook.NoRoom(Engine));
         if (IntClick != 1) return;
         if (GameController.Coin < _chuong.Coin)
         {
+            // The price tag tells why, where the caption stood.
+            PreviewCaption.Dismiss(GameObject);
             truCoin?.SetActive(true);
             if (textTruCoin != null) textTruCoin.Value = Purchase.NotEnoughGold(Engine);
             return;
@@ -244,6 +248,7 @@ public sealed class ChuongScript : Behaviour
         if (GameObject.Tag != Tags.Pen)
         {
             if (GameObject.GetComponent<SpriteRenderer>() is { } r) r.Color = BlockedTint;
+            if (IntClick == 1) PreviewLook.Block(Engine, GameObject);
             IntClick = 0;
             return;
         }
@@ -258,7 +263,7 @@ public sealed class ChuongScript : Behaviour
 
     private void RemoveUnbought()
     {
-        if (!create) Destroy(GameObject);
+        if (!create) PreviewLook.Expire(Engine, GameObject);
     }
 
     /// <summary>Hides the price tag two seconds after a purchase.</summary>

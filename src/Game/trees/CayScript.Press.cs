@@ -59,6 +59,7 @@ public sealed partial class CayScript
     {
         GameObject.Name = FarmName.Of(_id, Prefs.GetInt(SavedKind.Cay.Counter), _caylaunam.Name);
         GameObject.Tag = Tags.Tree;
+        if (_sapling != null && thisSprite?.Sprite == _caylaunam.Img2) ShowPicture(_sapling);
         Register();
         Log("timeStart: " + timeStart);
         if (!string.IsNullOrEmpty(timeStart))

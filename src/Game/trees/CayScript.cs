@@ -60,6 +60,8 @@ public sealed partial class CayScript : Behaviour, IHarvestable
     private bool _registered;
     // A preview that landed on something is on its way out and takes no press.
     private bool _blocked;
+    // The template's picture, shown once the preview is planted: a preview shows the young tree instead.
+    private Sprite? _sapling;
 
     /// <inheritdoc />
     public bool IsGrowing => grow;
@@ -89,12 +91,22 @@ public sealed partial class CayScript : Behaviour, IHarvestable
             if (r.Id == _id) _caylaunam = r;
         timeCreate = timeGrow = _caylaunam.TimeCreate * 60;
         thisSprite = CayObj.GetComponent<SpriteRenderer>();
+        if (GameObject.Tag != Tags.Tree) ShowYoungTree();
         Tint(PreviewLook.Waiting);
         grow = false;
         IntClick = 0;
         if (GameObject.Tag == Tags.Tree) Restore();
         if (GameObject.Position == Vector3.Zero) Destroy(GameObject);
         StartCoroutine(TuXoa());
+    }
+
+    // A sapling is a speck some thirty pixels wide on a phone, easy to miss and to miss with a finger; the
+    // young tree fills its cell. The sapling comes back when the tree is planted.
+    private void ShowYoungTree()
+    {
+        if (thisSprite == null || _caylaunam.Img2 == null) return;
+        _sapling = thisSprite.Sprite;
+        ShowPicture(_caylaunam.Img2);
     }
 
     private void Restore()
@@ -148,7 +160,7 @@ public sealed partial class CayScript : Behaviour, IHarvestable
             timeCheck -= 1;
             if (IntClick != 0) yield break;
             if (timeCheck > 0) continue;
-            Destroy(GameObject);
+            PreviewLook.Expire(Engine, GameObject);
             yield break;
         }
     }

@@ -130,6 +130,8 @@ public sealed class TrangTriScript : Behaviour
 
     private void Refuse()
     {
+        // The price tag tells why, where the caption stood.
+        PreviewCaption.Dismiss(GameObject);
         SetTag(Purchase.NotEnoughGold(Engine));
         TruCoin?.SetActive(true);
         GameController.Game_Controller?.AudioGame("lock");
@@ -146,7 +148,7 @@ public sealed class TrangTriScript : Behaviour
 
     private void RemoveUnbought()
     {
-        if (!create) Destroy(GameObject);
+        if (!create) PreviewLook.Expire(Engine, GameObject);
     }
 
     /// <inheritdoc />

@@ -125,7 +125,7 @@ public sealed class PlotTests
     }
 
     [Fact]
-    public void A_new_tap_clears_the_pending_plot_and_a_pending_plot_over_a_confirmed_one_vanishes()
+    public void A_new_tap_clears_the_pending_plot_and_a_pending_plot_over_a_confirmed_one_turns_red()
     {
         using var game = Veteran();
         game.TapCell(-0.1f, 0.7f);
@@ -135,15 +135,19 @@ public sealed class PlotTests
         var pending = Assert.Single(Plots(game, "1"));
         Assert.Equal(0.7f, pending.Position.X, 4);
 
-        // A plot placed over a pen, tree or plot it touches goes away at once.
+        // A plot placed over a pen, tree or plot it touches is shown blocked at once, and never confirmed.
         game.Press(pending);
         game.RunFrames(2);
         var confirmed = pending;
         var overlap = game.Runtime.Instantiate(TileScript.Instance!.Odat!, confirmed.Position + new Vector3(0.3f, 0, 0));
         overlap.Tag = "1";
         game.RunFrames(3);
-        Assert.True(overlap.IsDestroyed);
+        Assert.Equal(OdatController.Blocked, overlap.GetComponent<SpriteRenderer>()!.Color);
         Assert.False(confirmed.IsDestroyed);
+        game.Press(overlap);
+        game.RunFrames(1);
+        Assert.True(overlap.IsDestroyed);
+        Assert.Equal(1, game.Store.GetInt("slodat"));
     }
 
     [Fact]

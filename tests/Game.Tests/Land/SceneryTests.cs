@@ -198,11 +198,11 @@ public sealed class SceneryTests
         using var game = GameDriver.StartVeteran();
         var shadow = game.Get("NhaChinh").GetChild(SceneryLayout.HouseShadow);
         Assert.False(shadow.ActiveSelf);
-        // The cell below the house: its plot reaches under the eaves, so it touches the house and gives way.
+        // The cell below the house: its plot reaches under the eaves, so it touches the house and is shown blocked.
         game.TapCell(3.1f, 2.5f);
         game.RunSeconds(0.2);
         Assert.True(shadow.ActiveSelf);
-        Assert.Empty(game.Runtime.FindAllWithTag(Tags.PendingPlot));
+        Assert.Equal(OdatController.Blocked, Assert.Single(game.Runtime.FindAllWithTag(Tags.PendingPlot)).GetComponent<SpriteRenderer>()!.Color);
         game.RunSeconds(1.6);
         Assert.True(shadow.ActiveSelf);
         game.RunSeconds(0.4);

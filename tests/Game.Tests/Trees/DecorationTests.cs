@@ -82,6 +82,8 @@ public sealed class DecorationTests
         game.RunFrames(1);
         Assert.Equal(refusal, PriceTag(preview));
         Assert.True(preview.GetChild(DecorationTemplate.PriceTag).ActiveSelf);
+        // The tag says why where the caption stood; nothing asks for another tap.
+        Assert.DoesNotContain(preview.Children, c => c.GetComponent<PreviewCaption>() != null && !c.IsDestroyPending);
         Assert.Equal((49, "0", Tags.Preview), (GameController.Coin, preview.Name, preview.Tag));
         Assert.False(game.Store.HasKey("sltrangtri"));
         Assert.Same(Orchard.Decoration(Pot).Obj, TileScript.Obj);

@@ -8,17 +8,6 @@ namespace DongXanh.Game.Tests.Trees;
 [Collection(GameCollection.Name)]
 public sealed class ShopToFarmTests
 {
-    private static void Pick(GameDriver game, int tab, string page, int entry)
-    {
-        game.Click(game.Get("BtnShop"));
-        game.RunFrames(1);
-        game.Click(game.Get("Tabs").GetChild(tab));
-        game.RunFrames(1);
-        game.Click(game.Get(page).GetChild(entry));
-        game.RunFrames(1);
-        Assert.False(GameController.Canvas_Shop!.ActiveSelf);
-    }
-
     private static SceneObject PlaceAndPress(GameDriver game, int cell)
     {
         var preview = Orchard.PreviewOn(game, cell);
@@ -33,12 +22,12 @@ public sealed class ShopToFarmTests
     {
         using var game = GameDriver.StartVeteran(100, 30);
         var gc = GameController.Game_Controller!;
-        Pick(game, 2, "CayLauNam", 0);
+        Orchard.Buy(game, 2, "CayLauNam", 0);
         Assert.False(gc.CarBtn!.ActiveSelf);
         var tree = PlaceAndPress(game, 0);
         Assert.Equal(("0/0/Cây Cam", Tags.Tree), (tree.Name, tree.Tag));
 
-        Pick(game, 3, "ListTrangTri", 0);
+        Orchard.Buy(game, 3, "ListTrangTri", 0);
         var pot = PlaceAndPress(game, 1);
         Assert.Equal(("0/0/Chậu Hoa", 50), (pot.Name, GameController.Coin));
         Assert.Null(TileScript.Obj);
