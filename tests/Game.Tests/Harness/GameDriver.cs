@@ -225,6 +225,18 @@ public sealed class GameDriver : IDisposable
     /// <summary>Clicks a UI button by its object, through the pointer, at the button's centre.</summary>
     public void Click(SceneObject button) => TapScreen(UiLayout.ScreenRectOf(button).Center);
 
+    /// <summary>Buys through the shop as a player does: the shop button, the tab, the entry; the shop closes.</summary>
+    public void BuyInShop(int tab, string page, int entry)
+    {
+        Click(Get("BtnShop"));
+        RunFrames(1);
+        Click(Get("Tabs").GetChild(tab));
+        RunFrames(1);
+        Click(Get(page).GetChild(entry));
+        RunFrames(1);
+        Assert.False(GameController.Canvas_Shop!.ActiveSelf);
+    }
+
     /// <summary>Answers the car's question, which must be open, with its remove or keep button.</summary>
     public void AnswerRemoval(bool remove)
     {

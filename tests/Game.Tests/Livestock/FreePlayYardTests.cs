@@ -10,17 +10,6 @@ namespace DongXanh.Game.Tests.Livestock;
 [Collection(GameCollection.Name)]
 public sealed class FreePlayYardTests
 {
-    private static void Pick(GameDriver game, int tab, string page, int entry)
-    {
-        game.Click(game.Get("BtnShop"));
-        game.RunFrames(1);
-        game.Click(game.Get("Tabs").GetChild(tab));
-        game.RunFrames(1);
-        game.Click(game.Get(page).GetChild(entry));
-        game.RunFrames(1);
-        Assert.False(GameController.Canvas_Shop!.ActiveSelf);
-    }
-
     // Both kinds of animal, whatever case their state's name is in.
     private static string State(SceneObject animal) =>
         (animal.GetComponent<VatNuoiScript>()?.trangthai ?? animal.GetComponent<VatNuoi2Script>()!.trangthai).ToLowerInvariant();
@@ -37,7 +26,7 @@ public sealed class FreePlayYardTests
         var (pen, feed, animal) = (data.dataChuong.data.Single(r => r.Id == id), data.dataThucAn.data.Single(r => r.Id == id), data.dataVatNuoi.data.Single(r => r.Id == id));
         Farmyard.SetTimeEat(id, 5);
 
-        Pick(game, 0, "ListChuong", id);
+        game.BuyInShop(0, "ListChuong", id);
         var corner = Farmyard.Corner(0);
         game.TapCell(corner.X, corner.Y);
         game.RunFrames(2);
@@ -49,7 +38,7 @@ public sealed class FreePlayYardTests
         var animals = Enumerable.Range(PenTemplate.FirstAnimal, PenTemplate.AnimalCount).Select(built.GetChild).ToArray();
         Assert.All(animals, a => Assert.Equal("doi", State(a)));
 
-        Pick(game, 1, "ListThucAn", id);
+        game.BuyInShop(1, "ListThucAn", id);
         Assert.True(built.FindChild(PenTemplate.FeedIndicator)!.ActiveSelf);
         game.DragFeed(animals);
         Assert.Equal(10000 - pen.Coin - 3 * feed.Coin, GameController.Coin);

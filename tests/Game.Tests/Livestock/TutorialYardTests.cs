@@ -57,15 +57,8 @@ public sealed class TutorialYardTests
     public void Fed_in_the_tutorial_the_hens_are_ready_in_two_seconds_then_back_and_collect_lead_to_the_end()
     {
         using var game = AtPenStep();
-        game.TapCell(PenCell.X, PenCell.Y);
-        game.RunFrames(2);
-        var pen = game.Get("0/0/Chuồng Gà");
-        var hens = Farmyard.Animals(pen);
-        game.Store.SetStage(TutorialStage.PickFeed);
-        Farmyard.ChooseFeed(0);
-        ShopTutorial.OnItemChosen(game.Runtime, new SceneObject("entry").AddComponent<ButtonItemScript>(), GameController.Game_Controller, Farmyard.FeedTemplateOf(0));
+        var (pen, hens) = FeedChosen(game);
         Assert.Equal(TutorialStage.FeedAnimals, game.Store.Stage());
-        game.RunFrames(1);
         var hint = pen.FindChild(PenTemplate.Hint)!;
         Assert.True(hint.ActiveSelf);
         Assert.True(pen.GetChild(PenTemplate.FeedHint).ActiveSelf);
@@ -95,17 +88,23 @@ public sealed class TutorialYardTests
         Assert.Equal(108 - 60 - 45 + 25, GameController.Coin);
     }
 
-    // The first pen placed, its hens fed in one stroke and ready: stage 12, the back button's hand up.
-    private static (SceneObject Pen, VatNuoiScript[] Hens) HensReady(GameDriver game)
+    // The first pen placed and its feed chosen as the tutorial's feed step chooses it.
+    private static (SceneObject Pen, VatNuoiScript[] Hens) FeedChosen(GameDriver game)
     {
         game.TapCell(PenCell.X, PenCell.Y);
         game.RunFrames(2);
         var pen = game.Get("0/0/Chuồng Gà");
-        var hens = Farmyard.Animals(pen);
         game.Store.SetStage(TutorialStage.PickFeed);
         Farmyard.ChooseFeed(0);
         ShopTutorial.OnItemChosen(game.Runtime, new SceneObject("entry").AddComponent<ButtonItemScript>(), GameController.Game_Controller, Farmyard.FeedTemplateOf(0));
         game.RunFrames(1);
+        return (pen, Farmyard.Animals(pen));
+    }
+
+    // The first pen placed, its hens fed in one stroke and ready: stage 12, the back button's hand up.
+    private static (SceneObject Pen, VatNuoiScript[] Hens) HensReady(GameDriver game)
+    {
+        var (pen, hens) = FeedChosen(game);
         game.DragFeed([.. hens.Select(h => h.GameObject)]);
         game.RunSeconds(2.5);
         Assert.All(hens, h => Assert.Equal(AnimalTemplate.Lo, h.trangthai));

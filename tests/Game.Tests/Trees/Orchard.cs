@@ -19,18 +19,6 @@ internal static class Orchard
     /// <summary>Where a bought decoration on cell i stands.</summary>
     public static Vector2 DecorationAt(int i) => Corner(i) + new Vector2(0f, 0.7f);
 
-    /// <summary>Buys through the shop as a player does: the shop button, the tab, the entry; the shop closes.</summary>
-    public static void Buy(GameDriver game, int tab, string page, int entry)
-    {
-        game.Click(game.Get("BtnShop"));
-        game.RunFrames(1);
-        game.Click(game.Get("Tabs").GetChild(tab));
-        game.RunFrames(1);
-        game.Click(game.Get(page).GetChild(entry));
-        game.RunFrames(1);
-        Assert.False(GameController.Canvas_Shop!.ActiveSelf);
-    }
-
     /// <summary>Chooses an item as a shop entry does: its template, named by its catalog id.</summary>
     public static void Choose(SceneObject? template, int id)
     {

@@ -44,7 +44,7 @@ public sealed class PlacementTests
     public void Each_kind_bought_in_the_shop_is_placed_at_the_first_press_on_its_preview(int tab, string page, int entry, string name, string key, int price)
     {
         using var game = Farm();
-        Orchard.Buy(game, tab, page, entry);
+        game.BuyInShop(tab, page, entry);
         TapCorner(game, Orchard.Corner(0));
         var preview = Waiting(game);
         Assert.Equal(PreviewCaption.Instruction(game.Runtime), preview.Children.Single(c => c.GetComponent<PreviewCaption>() != null)

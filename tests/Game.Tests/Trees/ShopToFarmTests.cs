@@ -22,12 +22,12 @@ public sealed class ShopToFarmTests
     {
         using var game = GameDriver.StartVeteran(100, 30);
         var gc = GameController.Game_Controller!;
-        Orchard.Buy(game, 2, "CayLauNam", 0);
+        game.BuyInShop(2, "CayLauNam", 0);
         Assert.False(gc.CarBtn!.ActiveSelf);
         var tree = PlaceAndPress(game, 0);
         Assert.Equal(("0/0/Cây Cam", Tags.Tree), (tree.Name, tree.Tag));
 
-        Orchard.Buy(game, 3, "ListTrangTri", 0);
+        game.BuyInShop(3, "ListTrangTri", 0);
         var pot = PlaceAndPress(game, 1);
         Assert.Equal(("0/0/Chậu Hoa", 50), (pot.Name, GameController.Coin));
         Assert.Null(TileScript.Obj);
