@@ -21,7 +21,8 @@ internal sealed class FrameRenderer(GraphicsDevice device, Painter painter, UiPa
         painter.Begin((int)screen.X, (int)screen.Y);
         if (camera != null)
         {
-            _world.Gather(runtime, canvases);
+            // Only what the camera can show is sorted: a big farm's far fields cost a cheap test each, not a place in the sort.
+            _world.Gather(runtime, canvases, WorldPass.ViewOf(camera, screen));
             _world.Draw(painter, camera, screen, ui);
         }
         foreach (var canvas in canvases)
