@@ -29,6 +29,8 @@ public sealed class Environments2 : Behaviour
     public override void OnMouseDown()
     {
         Log("Trangtri: " + GameObject.Name);
+        // A press meant for a button of the HUD is the button's: the car must not clear a rock behind it.
+        if (Input.IsPointerOverUI) return;
         if (!TileScript.boolCar)
         {
             obj?.SetActive(true);

@@ -86,6 +86,28 @@ public sealed class SceneryTests
     }
 
     [Fact]
+    public void A_press_on_a_hud_button_never_reaches_the_scenery_behind_it()
+    {
+        using var game = GameDriver.StartVeteran();
+        var rock = game.Scenery(Rock);
+        UIScript.Instance!.BtnCar();
+        // The camera moved so that the rock lies under the gift button.
+        var gift = Engine.UI.UiLayout.ScreenRectOf(game.Get("BtnGift")).Center;
+        var camera = game.Get("Main Camera");
+        var under = game.Runtime.MainCamera!.ScreenToWorld(gift, game.Runtime.ScreenSize);
+        var centre = rock.GetComponent<Collider>()!.WorldCenter;
+        camera.LocalPosition += new System.Numerics.Vector3(centre - under, 0f);
+        game.RunFrames(1);
+        Assert.Same(rock, game.Runtime.Physics.Raycast(game.Runtime.MainCamera!.ScreenToWorld(gift, game.Runtime.ScreenSize))?.GameObject);
+
+        game.TapScreen(gift);
+        game.RunSeconds(2.5);
+        Assert.Equal(0, Cars(rock));
+        Assert.False(rock.IsDestroyed);
+        Assert.False(Hint(rock).ActiveSelf);
+    }
+
+    [Fact]
     public void A_second_vehicle_on_an_object_removes_itself_and_leaves_the_first_at_work()
     {
         using var game = GameDriver.StartVeteran();
