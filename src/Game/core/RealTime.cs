@@ -17,11 +17,17 @@ namespace DongXanh.Game.Core;
 /// </remarks>
 public sealed class RealTime : Behaviour
 {
-    /// <summary>Whole seconds between the last quit and the farm's coming up; 0 when no quit time was stored.</summary>
+    /// <summary>
+    /// Whole seconds between the last quit and the farm's coming up; 0 when no quit time was stored or it is
+    /// unreadable, never negative (a quit time later than now counts as now), at most int.MaxValue.
+    /// </summary>
     public static int _deltaTime;
 
-    /// <summary>Date-time of the last quit.</summary>
+    /// <summary>Date-time of the last quit, in local time.</summary>
     public DateTime _datetimeOld;
+
+    // The quit as the instant it was: the offset it was written with counts, should the clocks have changed since.
+    private DateTimeOffset _quitAt;
 
     /// <summary>Date-time of this start: the login's, then the farm's.</summary>
     public DateTime _datetimeNow;
@@ -31,11 +37,12 @@ public sealed class RealTime : Behaviour
     {
         _datetimeNow = Engine.WallClock.Now;
         if (!Prefs.HasKey(SaveKeys.DatetimeOld)) return;
-        if (!SaveTime.TryParse(Prefs.GetString(SaveKeys.DatetimeOld), out _datetimeOld))
+        if (!SaveTime.TryRead(Prefs.GetString(SaveKeys.DatetimeOld), _datetimeNow, out _quitAt))
         {
             Log("RealTime: unreadable _datetimeOld; no time away counted");
             return;
         }
+        _datetimeOld = _quitAt.LocalDateTime;
         Measure();
         Engine.SceneLoaded += OnSceneLoaded;
     }
@@ -50,7 +57,7 @@ public sealed class RealTime : Behaviour
     private void Measure()
     {
         _datetimeNow = Engine.WallClock.Now;
-        _deltaTime = (int)(_datetimeNow - _datetimeOld).TotalSeconds;
+        _deltaTime = SaveTime.SecondsSince(_quitAt, _datetimeNow);
     }
 
     /// <inheritdoc />

@@ -100,7 +100,8 @@ public sealed class NongsanScript : Behaviour
         }
         else
         {
-            var elapsed = SaveTime.TryParse(getTimeStart, out var start) ? (int)(Engine.WallClock.Now - start).TotalSeconds : 0;
+            // Saved again in the save's own form; a start later than now, or unreadable, counts as now.
+            getTimeStart = SaveTime.CatchUp(getTimeStart, Engine.WallClock.Now, out var elapsed);
             Log("TimeCreate_NongSan: " + TimeCreate.ToString(CultureInfo.InvariantCulture));
             Log("TimeSave_NongSan: " + elapsed);
             TimeCreate = whole < elapsed ? 0f : whole - elapsed;

@@ -79,7 +79,8 @@ public sealed class VatNuoi2Script : Behaviour
             // Taken from what the login read: the store was cleared before this animal came back.
             trangthai = GetTT;
             // Only a meal goes on while the game is closed: a hungry or ready duck has its next meal in full.
-            timeEat = trangthai == AnimalTemplate.An2 ? Math.Max(0, GetTimeLeft - RealTime._deltaTime) : vatnuoi.TimeEat;
+            // Both sides are never negative, so a time away of int.MaxValue cannot wrap round into a long meal.
+            timeEat = trangthai == AnimalTemplate.An2 ? Math.Max(0, Math.Max(0, GetTimeLeft) - RealTime._deltaTime) : vatnuoi.TimeEat;
             // Away for longer than it had left to eat: it is ready, not starting a whole new meal.
             if (trangthai == AnimalTemplate.An2 && timeEat == 0)
             {

@@ -100,7 +100,8 @@ public sealed class VatNuoiScript : Behaviour
         {
             Log("vatnuoi: " + GetTime);
             Log("vatnuoi.TimeEat: " + vatnuoi.TimeEat);
-            var elapsed = SaveTime.TryParse(GetTime, out var fed) ? (int)(Engine.WallClock.Now - fed).TotalSeconds : 0;
+            // Saved again in the save's own form; a feeding time later than now, or unreadable, counts as now.
+            GetTime = SaveTime.CatchUp(GetTime, Engine.WallClock.Now, out var elapsed);
             Log("vatnuoi: " + elapsed);
             // Fed exactly one meal ago counts as ready too: with no seconds left the meal would start over.
             if (elapsed >= vatnuoi.TimeEat)

@@ -112,11 +112,12 @@ public sealed partial class CayScript : Behaviour, IHarvestable
     private void Restore()
     {
         Register();
+        // Saved again in the save's own form; a cycle start later than now, or unreadable, counts as now.
+        getTimeStart = SaveTime.CatchUp(getTimeStart, Engine.WallClock.Now, out var elapsed);
         Prefs.SetString(SaveKeys.Start(GameObject.Name), getTimeStart);
         Tint(Planted);
         grow = true;
         IntClick = 1;
-        var elapsed = SaveTime.TryParse(getTimeStart, out var start) ? (int)(Engine.WallClock.Now - start).TotalSeconds : 0;
         timeCreate = Math.Max(0, timeCreate - elapsed);
         StartCoroutine(TrongCay());
     }

@@ -13,8 +13,7 @@ public sealed class TimeAwayTests
         using var game = GameDriver.StartInGame();
         var quitAt = game.Clock.Now;
         game.Quit();
-        Assert.True(SaveTime.TryParse(game.Store.GetString("_datetimeOld"), out var stored));
-        Assert.Equal(quitAt, stored);
+        Assert.Equal(SaveTime.Format(quitAt), game.Store.GetString("_datetimeOld"));
 
         game.Relaunch(TimeSpan.FromSeconds(90.7));
         game.RunFrames(1);
@@ -25,12 +24,12 @@ public sealed class TimeAwayTests
     }
 
     [Fact]
-    public void A_clock_moved_back_gives_a_negative_time_away()
+    public void A_clock_moved_back_counts_no_time_away()
     {
         using var game = GameDriver.StartInGame();
         game.Relaunch(TimeSpan.FromSeconds(-30));
         game.RunFrames(1);
-        Assert.Equal(-30, RealTime._deltaTime);
+        Assert.Equal(0, RealTime._deltaTime);
     }
 
     [Theory]
