@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using DongXanh.Desktop.Hosting;
 
 namespace DongXanh.Desktop.Cli;
 
@@ -12,13 +13,9 @@ internal static class SaveFolder
 {
     private const string Name = "DongXanh";
 
-    /// <summary>The system the game runs on, as far as its save folder goes.</summary>
-    public static OSPlatform ThisSystem { get; } =
-        OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux;
-
     /// <summary>The save folder on this system; null when there is none to be had.</summary>
     public static string? Default(Func<string, string?> env, Func<string?> userHome) =>
-        For(ThisSystem, env, userHome, f => Environment.GetFolderPath(f, Environment.SpecialFolderOption.DoNotVerify));
+        For(HostSystem.Current, env, userHome, f => Environment.GetFolderPath(f, Environment.SpecialFolderOption.DoNotVerify));
 
     /// <summary>
     /// The save folder on <paramref name="system"/>: under its local application data there (Windows,

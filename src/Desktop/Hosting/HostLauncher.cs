@@ -52,7 +52,7 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
     {
         if (options.SaveDir.Length == 0)
         {
-            stderr.WriteLine($"DongXanh: {SaveFolder.Missing(SaveFolder.ThisSystem)}");
+            stderr.WriteLine($"DongXanh: {SaveFolder.Missing(HostSystem.Current)}");
             return CannotStart;
         }
         if (options.ListBackups || options.RestoreBackup != null) return new BackupCommands(stdout, stderr).Run(options);

@@ -10,8 +10,7 @@ namespace DongXanh.Desktop.Hosting;
 internal static class SdlLibrary
 {
     /// <summary>The file MonoGame loads SDL from on this system.</summary>
-    public static string FileName { get; } = FileNameOn(
-        OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux);
+    public static string FileName { get; } = FileNameOn(HostSystem.Current);
 
     /// <summary>SDL's file name on a system: SDL2.dll, libSDL2-2.0.0.dylib, libSDL2-2.0.so.0.</summary>
     public static string FileNameOn(OSPlatform system) =>
