@@ -9,6 +9,9 @@ internal static class Program
     {
         // First of all: a SIGTERM from here on asks for a normal quit instead of ending the process.
         using var signal = new QuitSignal();
-        return new HostLauncher(Console.Out, Console.Error, Environment.GetEnvironmentVariable, signal).Run(args);
+        // The art worker's lines go to the game that started it, which logs them: it never shows a box.
+        var noConsole = !args.Any(a => a.StartsWith("--draw-art", StringComparison.Ordinal)) && PlayerConsole.IsMissing();
+        return ExitMessage.Run(stderr => new HostLauncher(Console.Out, stderr, Environment.GetEnvironmentVariable, signal).Run(args),
+            Console.Error, noConsole, SdlMessageBox.Show);
     }
 }

@@ -8,8 +8,9 @@ internal static class OptionParser
     public const string Usage = """
         Usage: DongXanh [options]
 
-          --save-dir DIR      where save.db and the logs live
-                              (default $XDG_DATA_HOME/DongXanh, else ~/.local/share/DongXanh)
+          --save-dir DIR      where save.db and the logs live (default: %LOCALAPPDATA%\DongXanh
+                              on Windows, ~/Library/Application Support/DongXanh on macOS,
+                              $XDG_DATA_HOME/DongXanh, else ~/.local/share/DongXanh, on Linux)
           --lang vi|en        play in this language instead of the system's
           --headless          no window: run the game loop at 60 frames a second of game time
           --run-for SECONDS   quit normally after this many seconds of game time
@@ -60,24 +61,8 @@ internal static class OptionParser
             };
         }
         Check(options);
-        return options with { SaveDir = saveDir ?? DefaultSaveDir(env, userHome ?? UserDatabase.HomeOfCurrentUser) ?? "" };
+        return options with { SaveDir = saveDir ?? SaveFolder.Default(env, userHome ?? UserDatabase.HomeOfCurrentUser) ?? "" };
     }
-
-    /// <summary>
-    /// $XDG_DATA_HOME/DongXanh when that is an absolute path, else ~/.local/share/DongXanh under HOME when
-    /// that is absolute, else under the user database's home; null when none is. Never a relative path:
-    /// that would be a different farm for every folder the game is started from.
-    /// </summary>
-    public static string? DefaultSaveDir(Func<string, string?> env, Func<string?> userHome)
-    {
-        var xdg = env("XDG_DATA_HOME");
-        if (IsAbsolute(xdg)) return Path.Combine(xdg!, "DongXanh");
-        var home = env("HOME");
-        if (!IsAbsolute(home)) home = userHome();
-        return IsAbsolute(home) ? Path.Combine(home!, ".local", "share", "DongXanh") : null;
-    }
-
-    private static bool IsAbsolute(string? path) => !string.IsNullOrEmpty(path) && Path.IsPathFullyQualified(path);
 
     private static (string Name, string? Inline) Split(string arg)
     {

@@ -44,6 +44,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     private bool _resizing;
     private bool? _fullscreenAsked;
     private int _settleIn;
+    private bool _shownOnce;
 
     public DesktopWindow(FontBook fonts, IDebugLog log, QuitSignal signal, RunTimer timer, string? screenshot, (int Width, int Height)? size = null,
         string? artFolder = null, ArtWorker? artWorker = null)
@@ -223,6 +224,16 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
         }
         runtime.Quit();
         Exit();
+    }
+
+    // The first frame on screen: how long the player waited for the window to show anything.
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (_shownOnce) return;
+        _shownOnce = true;
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        _log.Write($"host: first frame drawn {(DateTime.Now - self.StartTime).TotalMilliseconds:0} ms after the process started");
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

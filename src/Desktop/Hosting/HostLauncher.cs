@@ -52,8 +52,7 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
     {
         if (options.SaveDir.Length == 0)
         {
-            stderr.WriteLine("DongXanh: there is no home folder to keep the farm in (neither XDG_DATA_HOME nor HOME is an "
-                + "absolute path, and the user database names none); start the game with --save-dir DIR");
+            stderr.WriteLine($"DongXanh: {SaveFolder.Missing(HostSystem.Current)}");
             return CannotStart;
         }
         if (options.ListBackups || options.RestoreBackup != null) return new BackupCommands(stdout, stderr).Run(options);

@@ -5,7 +5,11 @@ namespace DongXanh.Desktop.Hosting;
 /// <summary>What the SDL library that MonoGame loaded knows about the display.</summary>
 internal static class SdlDisplay
 {
-    private const string Library = "libSDL2-2.0.so.0";
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate IntPtr DriverCall();
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int DisplayModeCall(int displayIndex, out DisplayMode mode);
 
     /// <summary>
     /// True when the environment names a display to open a window on. SDL otherwise falls back to drawing
@@ -21,30 +25,28 @@ internal static class SdlDisplay
     public static bool IsOffScreen()
     {
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"))) return false;
-        var driver = Ask(() => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()), null);
+        var driver = Ask<DriverCall, string?>("SDL_GetCurrentVideoDriver", call => Marshal.PtrToStringUTF8(call()), null);
         return driver is "offscreen" or "dummy" or "evdev";
     }
 
     /// <summary>The main display's refresh rate in hertz, or 0 when SDL does not know it.</summary>
-    public static int RefreshRate() => Ask(() => SDL_GetCurrentDisplayMode(0, out var mode) == 0 ? mode.RefreshRate : 0, 0);
+    public static int RefreshRate() =>
+        Ask<DisplayModeCall, int>("SDL_GetCurrentDisplayMode", call => call(0, out var mode) == 0 ? mode.RefreshRate : 0, 0);
 
-    private static T Ask<T>(Func<T> call, T fallback)
+    // One call into the SDL that MonoGame loaded; the fallback where there is none, or it lacks the function.
+    private static TResult Ask<TCall, TResult>(string function, Func<TCall, TResult> use, TResult fallback) where TCall : Delegate
     {
+        var library = SdlLibrary.Load();
+        if (library == IntPtr.Zero) return fallback;
         try
         {
-            return call();
+            return SdlLibrary.Export<TCall>(library, function) is { } call ? use(call) : fallback;
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        finally
         {
-            return fallback;
+            NativeLibrary.Free(library);
         }
     }
-
-    [DllImport(Library)]
-    private static extern IntPtr SDL_GetCurrentVideoDriver();
-
-    [DllImport(Library)]
-    private static extern int SDL_GetCurrentDisplayMode(int displayIndex, out DisplayMode mode);
 
     [StructLayout(LayoutKind.Sequential)]
     private struct DisplayMode

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using DongXanh.Desktop.Hosting;
 using DongXanh.Engine;
 
 namespace DongXanh.Desktop.Input;
@@ -22,15 +23,15 @@ internal sealed class SdlButtonWatch : IDisposable
     private readonly WatchCall _remove;
     private readonly ButtonTransitions _into;
 
-    private SdlButtonWatch(IntPtr library, ButtonTransitions into)
+    private SdlButtonWatch(IntPtr library, WatchCall add, WatchCall remove, ButtonTransitions into)
     {
         _library = library;
         _into = into;
         // The delegate lives as long as this watch: SDL holds only its raw pointer.
         _filter = OnEvent;
         _filterPointer = Marshal.GetFunctionPointerForDelegate(_filter);
-        _remove = Export<WatchCall>(library, "SDL_DelEventWatch");
-        Export<WatchCall>(library, "SDL_AddEventWatch")(_filterPointer, IntPtr.Zero);
+        _remove = remove;
+        add(_filterPointer, IntPtr.Zero);
     }
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
@@ -42,14 +43,17 @@ internal sealed class SdlButtonWatch : IDisposable
     /// <summary>Starts watching on the SDL already loaded in this process; null, with one log line, where there is none.</summary>
     public static SdlButtonWatch? Start(ButtonTransitions into, IDebugLog log)
     {
-        var path = LoadedSdlPath();
-        if (path is null || !NativeLibrary.TryLoad(path, out var library))
+        var library = SdlLibrary.Load();
+        var add = library == IntPtr.Zero ? null : SdlLibrary.Export<WatchCall>(library, "SDL_AddEventWatch");
+        var remove = library == IntPtr.Zero ? null : SdlLibrary.Export<WatchCall>(library, "SDL_DelEventWatch");
+        if (add is null || remove is null)
         {
-            log.Write("input: no SDL library loaded; clicks are read once a frame");
+            if (library != IntPtr.Zero) NativeLibrary.Free(library);
+            log.Write($"input: no SDL library loaded ({SdlLibrary.FileName}); clicks are read once a frame");
             return null;
         }
 
-        return new SdlButtonWatch(library, into);
+        return new SdlButtonWatch(library, add, remove, into);
     }
 
     public void Dispose()
@@ -57,19 +61,6 @@ internal sealed class SdlButtonWatch : IDisposable
         _remove(_filterPointer, IntPtr.Zero);
         NativeLibrary.Free(_library);
     }
-
-    // Loading the very file MonoGame loaded hands back its copy, with its event queue, not a second SDL.
-    private static string? LoadedSdlPath()
-    {
-        const string maps = "/proc/self/maps";
-        if (!File.Exists(maps)) return null;
-        return File.ReadLines(maps)
-            .Select(line => line.IndexOf('/') is var at and >= 0 ? line[at..] : "")
-            .FirstOrDefault(path => Path.GetFileName(path).StartsWith("libSDL2", StringComparison.Ordinal));
-    }
-
-    private static T Export<T>(IntPtr library, string name) where T : Delegate =>
-        Marshal.GetDelegateForFunctionPointer<T>(NativeLibrary.GetExport(library, name));
 
     private int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {

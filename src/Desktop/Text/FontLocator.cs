@@ -3,11 +3,15 @@ using System.Diagnostics;
 namespace DongXanh.Desktop.Text;
 
 /// <summary>
-/// Finds a font with Vietnamese letters: the player's --font first, then what fontconfig picks for
-/// Vietnamese sans-serif, then the usual DejaVu, Noto and Liberation files.
+/// Finds a font with Vietnamese letters: the player's --font first, then the game's own DejaVu Sans,
+/// which travels with it so the game looks the same on every system. Should that file be gone, what
+/// fontconfig picks for Vietnamese sans-serif, then the usual DejaVu, Noto and Liberation files.
 /// </summary>
 internal static class FontLocator
 {
+    /// <summary>The font the game ships, beside the game; its bold face and its licence sit with it.</summary>
+    public static string Bundled { get; } = Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans.ttf");
+
     public static readonly IReadOnlyList<string> KnownFonts =
     [
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
@@ -19,16 +23,20 @@ internal static class FontLocator
     ];
 
     /// <summary>The fonts to use; throws <see cref="FontNotFoundException"/> when there is none.</summary>
-    public static FontFiles Locate(string? option, Func<string?> fontconfig, Func<string, bool> exists)
+    public static FontFiles Locate(string? option, Func<string?> fontconfig, Func<string, bool> exists) =>
+        Locate(option, Bundled, fontconfig, exists);
+
+    /// <summary>The fonts to use, with the game's own font at <paramref name="bundled"/>.</summary>
+    public static FontFiles Locate(string? option, string bundled, Func<string?> fontconfig, Func<string, bool> exists)
     {
         if (option != null)
         {
             if (!exists(option)) throw new FontNotFoundException($"the font given with --font was not found: {option}");
             return new FontFiles(option, BoldBeside(option, exists));
         }
-        var found = Candidates(fontconfig).FirstOrDefault(f => IsOutlineFont(f) && exists(f))
+        var found = Candidates(bundled, fontconfig).FirstOrDefault(f => IsOutlineFont(f) && exists(f))
             ?? throw new FontNotFoundException(
-                "no font with Vietnamese letters was found; install fonts-dejavu-core or name a TTF with --font PATH");
+                $"no font with Vietnamese letters was found (the game's own {bundled} is missing); reinstall the game or name a TTF with --font PATH");
         return new FontFiles(found, BoldBeside(found, exists));
     }
 
@@ -64,8 +72,10 @@ internal static class FontLocator
         return bold != regular && exists(bold) ? bold : null;
     }
 
-    private static IEnumerable<string> Candidates(Func<string?> fontconfig)
+    // Lazily: fontconfig is asked only when the game's own font is missing.
+    private static IEnumerable<string> Candidates(string bundled, Func<string?> fontconfig)
     {
+        yield return bundled;
         if (fontconfig() is { } fc) yield return fc;
         foreach (var known in KnownFonts) yield return known;
     }

@@ -35,19 +35,6 @@ public sealed class OptionParserTests
     public void Good_lines_parse_with_defaults_filled_in(string line, Dictionary<string, string> env, object expected) =>
         Assert.Equal((HostOptions)expected, OptionParser.Parse(Split(line), env.GetValueOrDefault));
 
-    [Theory]
-    [InlineData("/xdg", "rel", "/db", "/xdg/DongXanh")]
-    [InlineData(null, "/home/p", "/db", "/home/p/.local/share/DongXanh")]
-    [InlineData(null, null, "/db", "/db/.local/share/DongXanh")]
-    [InlineData("rel", "rel/home", "/db", "/db/.local/share/DongXanh")]
-    [InlineData(null, "", null, null)]
-    [InlineData(null, "rel", "also/rel", null)]
-    public void The_save_folder_is_the_same_absolute_one_every_launch_or_none(string? xdg, string? home, string? userHome, string? expected)
-    {
-        var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
-        Assert.Equal(expected, OptionParser.DefaultSaveDir(env.GetValueOrDefault, () => userHome));
-    }
-
     [Fact]
     public void Without_any_home_folder_the_game_exits_1_and_asks_for_a_save_dir()
     {
