@@ -37,9 +37,11 @@ internal static class SaveErrors
         _ => new SaveDamagedException($"the save {dbPath} is damaged: {said}", e),
     };
 
-    /// <summary>The save cannot be written where it is.</summary>
+    /// <summary>The save cannot be written where it is; a folder that takes no file at all says so in its own words.</summary>
     public static SaveDirectoryException Unwritable(string dbPath, string reason, Exception? inner) =>
-        new($"cannot write the save {dbPath} in save directory {Folder(dbPath)}: {reason}", inner);
+        ReadOnlySaveFolder.Is(Folder(dbPath))
+            ? ReadOnlySaveFolder.Refusal(Folder(dbPath), inner)
+            : new($"cannot write the save {dbPath} in save directory {Folder(dbPath)}: {reason}", inner);
 
     private static SaveErrorKind KindOf(SqliteException e, string dbPath) => (e.SqliteErrorCode & 0xFF) switch
     {
