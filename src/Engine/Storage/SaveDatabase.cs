@@ -52,6 +52,12 @@ internal static class SaveDatabase
     {
         var dbPath = lost.DbPath;
         lost.CloseLost();
+        // With save.db gone, the log and shared memory beside it are the lost file's own, of no use to anyone.
+        if (!File.Exists(dbPath) && (!File.Exists(dbPath + "-wal") || lost.IsOwnLog(dbPath + "-wal")))
+        {
+            File.Delete(dbPath + "-wal");
+            File.Delete(dbPath + "-shm");
+        }
         var suffix = DamagedSave.FreeSuffix(dbPath, utcNow);
         var kept = File.Exists(dbPath) ? DamagedSave.MoveAside(dbPath, suffix) : DamagedSave.MoveCompanionsAside(dbPath, suffix);
         var fresh = TryOpen(dbPath, busyTimeout, lost.Identity, out var damage)
@@ -158,9 +164,10 @@ internal static class SaveDatabase
             throw SaveErrors.Unwritable(connection.DataSource, "the file is read-only", null);
         }
 
+        var (mark, written) = SaveFile.Mark(connection, identity);
         var table = new PrefsTable(connection);
         var values = table.LoadAll();
-        return new OpenedSave(SaveFile.Take(table, identity), values, null);
+        return new OpenedSave(SaveFile.Take(table, mark, justMarked: written), values, null);
     }
 
     // Closing the last connection would normally checkpoint the WAL into the database; a damaged

@@ -48,25 +48,30 @@ internal sealed class SaveFile : IDisposable
     public string DbPath => _table.Connection.DataSource;
 
     /// <summary>
-    /// Takes a sound, open save for play: marks it as the game's (with the number given, its own, or a
-    /// new one) and notes how the file looks now.
+    /// Marks an open, sound save as the game's before anything else is written to it, with the number
+    /// given, its own, or a new one; returns the number. A save that held no mark has only its counter
+    /// to match a log by (see WalOwnership), and the mark written here begins a log that starts now.
+    /// Returns the number, and whether it had to be written.
     /// </summary>
-    public static SaveFile Take(PrefsTable table, int? identity)
+    public static (int Identity, bool Written) Mark(Microsoft.Data.Sqlite.SqliteConnection connection, int? identity)
     {
-        var connection = table.Connection;
-        raw.sqlite3_wal_autocheckpoint(connection.Handle!, 0);
         var current = Scalar(connection, "PRAGMA application_id") == PageOne.GameApplicationId
             ? (int)Scalar(connection, "PRAGMA user_version")
             : (int?)null;
-        var file = new SaveFile(table, identity ?? current ?? PageOne.NewIdentity());
-        if (current != file.Identity)
-        {
-            // save.db holds no mark yet, so a log it has is matched by its counter alone (see WalOwnership),
-            // and this write, if it begins the log, is the mark itself.
-            table.Run($"BEGIN IMMEDIATE; PRAGMA application_id = {PageOne.GameApplicationId}; {file._markSql}; COMMIT");
-            file._markFirst = false;
-        }
-        raw.sqlite3_busy_timeout(connection.Handle!, PlayBusyMilliseconds);
+        var mark = identity ?? current ?? PageOne.NewIdentity();
+        if (current == mark) return (mark, false);
+        SaveDatabase.Execute(connection,
+            $"BEGIN IMMEDIATE; PRAGMA application_id = {PageOne.GameApplicationId}; PRAGMA user_version = {mark}; COMMIT");
+        return (mark, true);
+    }
+
+    /// <summary>Takes a marked save's table for play and notes how the file looks now.</summary>
+    public static SaveFile Take(PrefsTable table, int identity, bool justMarked)
+    {
+        var db = table.Connection.Handle!;
+        raw.sqlite3_wal_autocheckpoint(db, 0);
+        raw.sqlite3_busy_timeout(db, PlayBusyMilliseconds);
+        var file = new SaveFile(table, identity) { _markFirst = !justMarked };
         file.Stamp();
         return file;
     }
@@ -145,16 +150,20 @@ internal sealed class SaveFile : IDisposable
         _table.Dispose();
     }
 
-    /// <summary>
-    /// Closes a save whose file was deleted or replaced. A file only moved away still gets the log
-    /// folded into it (SQLite then removes the log); a file in its place is never written.
-    /// </summary>
+    /// <summary>Closes a save whose file was deleted or replaced, writing nothing more: a file in its place is never touched.</summary>
     public void CloseLost()
     {
         if (_closed) return;
         _closed = true;
-        if (File.Exists(DbPath)) raw.sqlite3_db_config(_db, NoCheckpointOnClose, 1, out _);
+        raw.sqlite3_db_config(_db, NoCheckpointOnClose, 1, out _);
         _table.Dispose();
+    }
+
+    /// <summary>Whether the log at the path begins with this save's mark: the one its connection wrote.</summary>
+    public bool IsOwnLog(string walPath)
+    {
+        if (!File.Exists(walPath)) return false;
+        return WalFile.Read(walPath, []).FirstPageOne is { } first && PageOne.Of(first).Identity == Identity;
     }
 
     // The first write after a checkpoint may begin a new log: the mark must be the first thing in it.
