@@ -53,7 +53,7 @@ internal static class SaveDatabase
         var dbPath = lost.DbPath;
         lost.CloseLost();
         // With save.db gone, the log and shared memory beside it are the lost file's own, of no use to anyone.
-        if (!File.Exists(dbPath) && (!File.Exists(dbPath + "-wal") || lost.IsOwnLog(dbPath + "-wal")))
+        if (!File.Exists(dbPath) && lost.IsOwnLog(dbPath + "-wal"))
         {
             File.Delete(dbPath + "-wal");
             File.Delete(dbPath + "-shm");

@@ -159,11 +159,12 @@ internal sealed class SaveFile : IDisposable
         _table.Dispose();
     }
 
-    /// <summary>Whether the log at the path begins with this save's mark: the one its connection wrote.</summary>
+    /// <summary>Whether the log at the path, if any, replays nothing or begins with this save's mark: the one its connection wrote.</summary>
     public bool IsOwnLog(string walPath)
     {
-        if (!File.Exists(walPath)) return false;
-        return WalFile.Read(walPath, []).FirstPageOne is { } first && PageOne.Of(first).Identity == Identity;
+        if (!File.Exists(walPath)) return true;
+        var wal = WalFile.Read(walPath, []);
+        return wal.CommittedFrames == 0 || wal.FirstPageOne is { } first && PageOne.Of(first).Identity == Identity;
     }
 
     // The first write after a checkpoint may begin a new log: the mark must be the first thing in it.
