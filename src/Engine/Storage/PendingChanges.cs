@@ -17,6 +17,13 @@ internal sealed class PendingChanges(Dictionary<string, StoredValue> map)
 
     public void Write(string key, StoredValue value) => Map[key] = value;
 
+    /// <summary>A value, or a deletion.</summary>
+    public void Put(string key, StoredValue value)
+    {
+        if (value.Kind == StoredValue.ColumnKind.Deletion) Delete(key);
+        else Write(key, value);
+    }
+
     public void Delete(string key)
     {
         // After a clear the key cannot be in the table, so there is nothing left to delete.
@@ -36,11 +43,7 @@ internal sealed class PendingChanges(Dictionary<string, StoredValue> map)
     public void Absorb(PendingChanges later)
     {
         if (later.ClearFirst) Clear(later.Map.Count);
-        foreach (var (key, value) in later.Map)
-        {
-            if (value.Kind == StoredValue.ColumnKind.Deletion) Delete(key);
-            else Write(key, value);
-        }
+        foreach (var (key, value) in later.Map) Put(key, value);
     }
 
     /// <summary>Every value given, after a clear: what a rewrite of the whole table writes.</summary>

@@ -37,6 +37,12 @@ internal static class SaveErrors
         _ => new SaveDamagedException($"the save {dbPath} is damaged: {said}", e),
     };
 
+    /// <summary>Changes waited for another program to let go of the save for as long as the game will wait.</summary>
+    public static SaveInUseException HeldTooLong(string dbPath, int seconds) => new(
+        $"the save {dbPath} has been held by another program for {seconds} seconds, so the game stopped rather than play on "
+        + "without saving; the save keeps the farm as it was when that program took hold of it. Close that program (a tool "
+        + "reading the save, or a game started on it some other way) and start again");
+
     /// <summary>The save cannot be written where it is; a folder that takes no file at all says so in its own words.</summary>
     public static SaveDirectoryException Unwritable(string dbPath, string reason, Exception? inner) =>
         ReadOnlySaveFolder.Is(Folder(dbPath))

@@ -78,17 +78,12 @@ internal sealed class SaveFile : IDisposable
 
     public StoredValues LoadAll() => _table.LoadAll();
 
-    public void Write(string key, StoredValue value)
+    /// <summary>Writes a value, or deletes the key for a deletion, committed on its own.</summary>
+    public void Put(string key, StoredValue value)
     {
         BeforeWrite();
-        _table.Write(key, value);
-        AfterCommit(look: false);
-    }
-
-    public void Delete(string key)
-    {
-        BeforeWrite();
-        _table.Delete(key);
+        if (value.Kind == StoredValue.ColumnKind.Deletion) _table.Delete(key);
+        else _table.Write(key, value);
         AfterCommit(look: false);
     }
 

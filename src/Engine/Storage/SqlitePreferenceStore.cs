@@ -131,29 +131,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, ISaveWatch, IDispo
     /// <inheritdoc />
     public void DeleteKey(string key)
     {
-        Checked(key);
-        if (_batch is { } batch)
-        {
-            batch.Remember(key, _values);
-            batch.Changes.Delete(key);
-        }
-        else if (CanWriteNow())
-        {
-            try
-            {
-                _file.Delete(key);
-            }
-            catch (SaveInUseException e)
-            {
-                StartWaiting(e);
-                _waiting.Delete(key);
-            }
-        }
-        else
-        {
-            _waiting.Delete(key);
-        }
-
+        Write(Checked(key), StoredValue.Deletion);
         _values.Remove(key);
     }
 
@@ -167,23 +145,21 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, ISaveWatch, IDispo
             return;
         }
 
+        var written = false;
         if (CanWriteNow())
         {
             try
             {
                 _file.DeleteAll();
+                written = true;
             }
             catch (SaveInUseException e)
             {
                 StartWaiting(e);
-                _waiting.Clear(0);
             }
         }
-        else
-        {
-            _waiting.Clear(0);
-        }
 
+        if (!written) _waiting.Clear(0);
         _values.Clear();
     }
 
@@ -294,30 +270,30 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, ISaveWatch, IDispo
         _spare = map.Capacity <= KeptPendingCapacity ? map : null;
     }
 
-    // Outside a batch a write commits before it returns, or waits in memory while the save is held.
+    // Outside a batch a change commits before it returns, or waits in memory while the save is held.
     private void Write(string key, StoredValue value)
     {
         if (_batch is { } batch)
         {
             batch.Remember(key, _values);
-            batch.Changes.Write(key, value);
+            batch.Changes.Put(key, value);
+            return;
         }
-        else if (CanWriteNow())
+
+        if (CanWriteNow())
         {
             try
             {
-                _file.Write(key, value);
+                _file.Put(key, value);
+                return;
             }
             catch (SaveInUseException e)
             {
                 StartWaiting(e);
-                _waiting.Write(key, value);
             }
         }
-        else
-        {
-            _waiting.Write(key, value);
-        }
+
+        _waiting.Put(key, value);
     }
 
     private void Persist(PendingChanges changes)
@@ -401,14 +377,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, ISaveWatch, IDispo
         News?.Invoke(new SaveNews(SaveNewsKind.Waiting, $"save: another program holds the save; changes wait in memory and are tried again ({e.Message})"));
     }
 
-    private SaveInUseException GiveUp(DateTimeOffset since)
-    {
-        var held = (int)(_clock.GetUtcNow() - since).TotalSeconds;
-        return new SaveInUseException(
-            $"the save {_file.DbPath} has been held by another program for {held} seconds, so the game stopped rather than play on "
-            + "without saving; the save keeps the farm as it was when that program took hold of it. Close that program (a tool "
-            + "reading the save, or a game started on it some other way) and start again");
-    }
+    private SaveInUseException GiveUp(DateTimeOffset since) =>
+        SaveErrors.HeldTooLong(_file.DbPath, (int)(_clock.GetUtcNow() - since).TotalSeconds);
 
     private string Checked(string key)
     {

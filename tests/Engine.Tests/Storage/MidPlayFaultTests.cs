@@ -112,7 +112,8 @@ public sealed class MidPlayFaultTests
         Assert.Equal(12, reopened.GetInt("Coin"));
     }
 
-    public static TheoryData<string> Losses => ["deleted", "moved away", "replaced by another file", "overwritten in place", "put back from an older copy"];
+    public static TheoryData<string> Losses =>
+        ["deleted", "moved away", "replaced by another file", "overwritten in place", "put back from an older copy", "swapped for a copy of itself, its time kept"];
 
     [Theory]
     [MemberData(nameof(Losses))]
@@ -207,6 +208,12 @@ public sealed class MidPlayFaultTests
                 File.Move(dir.DbPath, Path.Combine(dir.Root, "moved.db"));
                 return null;
             case "replaced by another file":
+                File.Move(other, dir.DbPath, overwrite: true);
+                break;
+            case "swapped for a copy of itself, its time kept":
+                // Same bytes, same time: only the file itself tells it apart, and the game's writes would go to the old one.
+                File.Copy(dir.DbPath, other, overwrite: true);
+                File.SetLastWriteTimeUtc(other, File.GetLastWriteTimeUtc(dir.DbPath));
                 File.Move(other, dir.DbPath, overwrite: true);
                 break;
             default:
