@@ -185,7 +185,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, ISaveWatch, IDispo
     /// </summary>
     public void RetryWaiting()
     {
-        if (_waitingSince is not { } since || _disposed) return;
+        // An open batch's changes are in memory but not yet the farm's: a rewrite now could keep a rollback.
+        if (_waitingSince is not { } since || _disposed || _batch is not null) return;
         if (!TryWriteWaiting() && _clock.GetUtcNow() - since >= WaitLimit) throw GiveUp(since);
     }
 
