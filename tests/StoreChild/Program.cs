@@ -9,13 +9,29 @@ using DongXanh.Engine.Storage;
 //   batch <dir> <count>  writes before=1, then b0..b<count-1> in one batch, then commits
 //   backup <dir>         starts the launch backup and, after its first step, prints how far it
 //                        got and waits on stdin, so the test kills it with the copy half made
+//   tool <save.db>       another program: opens the save with SQLite alone, writes tool=1, prints
+//                        "ready" and keeps the save open until stdin closes
 
 const int LoopLimit = 1_000_000;
 
-if (args is not (["loop", _] or ["batch", _, _] or ["backup", _]))
+if (args is not (["loop", _] or ["batch", _, _] or ["backup", _] or ["tool", _]))
 {
-    Console.Error.WriteLine("usage: DongXanh.StoreChild loop <dir> | batch <dir> <count> | backup <dir>");
+    Console.Error.WriteLine("usage: DongXanh.StoreChild loop <dir> | batch <dir> <count> | backup <dir> | tool <save.db>");
     return 2;
+}
+
+if (args[0] == "tool")
+{
+    using var tool = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={args[1]};Pooling=False");
+    tool.Open();
+    using (var write = tool.CreateCommand())
+    {
+        write.CommandText = "INSERT OR REPLACE INTO prefs VALUES ('tool', 'int', 1)";
+        write.ExecuteNonQuery();
+    }
+    Console.WriteLine("ready");
+    Console.In.ReadToEnd();
+    return 0;
 }
 
 using var store = SqlitePreferenceStore.Open(args[1], Console.Error.WriteLine);

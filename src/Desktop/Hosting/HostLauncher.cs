@@ -120,7 +120,7 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
         }
     }
 
-    private static int Play(HostOptions options, SqlitePreferenceStore store, FileLog log, QuitSignal signal)
+    private int Play(HostOptions options, SqlitePreferenceStore store, FileLog log, QuitSignal signal)
     {
         log.Write($"host: save directory {store.SaveDirectory}{(options.Headless ? ", headless" : "")}");
         if (signal.IsRequested)
@@ -137,15 +137,15 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
             : PlayWindow(options, store, log, sprites, signal, timer);
     }
 
-    private static int PlayHeadless(HostOptions options, SqlitePreferenceStore store, FileLog log, SpriteLibrary sprites, QuitSignal signal, RunTimer timer)
+    private int PlayHeadless(HostOptions options, SqlitePreferenceStore store, FileLog log, SpriteLibrary sprites, QuitSignal signal, RunTimer timer)
     {
         using var session = new PlaySession(store, s => Start(options, s, log, sprites, new ScriptedInput(), null));
         HeadlessLoop.Run(session, timer, signal);
-        return Stopped(session.Runtime);
+        return Stopped(session);
     }
 
     // The font is found before the window opens, so a machine without one is told so plainly.
-    private static int PlayWindow(HostOptions options, SqlitePreferenceStore store, FileLog log, SpriteLibrary sprites, QuitSignal signal, RunTimer timer)
+    private int PlayWindow(HostOptions options, SqlitePreferenceStore store, FileLog log, SpriteLibrary sprites, QuitSignal signal, RunTimer timer)
     {
         var fontFiles = FontLocator.Locate(options.FontPath, FontLocator.AskFontconfig, File.Exists);
         log.Write($"host: font {fontFiles.Regular}{(fontFiles.Bold != null ? " with bold" : "")}");
@@ -168,12 +168,19 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
             throw new NoDisplayException(e);
         }
         if (!session.Runtime.HasQuit) session.Runtime.Quit();
-        return Stopped(session.Runtime);
+        return Stopped(session);
     }
 
-    private static int Stopped(Runtime runtime)
+    // The last changes may still wait for another program to let go of the save: the game says so while it waits.
+    private int Stopped(PlaySession session)
     {
+        var runtime = session.Runtime;
         runtime.Log.Write($"host: quit after {runtime.Clock.FrameCount} frames, {runtime.Clock.Time:F1} s of game time");
+        if (session.Store.WritesWaiting)
+        {
+            stderr.WriteLine("DongXanh: another program holds the save; waiting for it to let go, so that the last changes are written");
+        }
+        session.Finish();
         return Ok;
     }
 
@@ -184,7 +191,7 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
             new DesktopActivity(log), sprites, input);
         return GameApp.Start(services, new GameOptions
         {
-            RecoveredDamagedSave = store.RecoveredDamagedSave,
+            RecoveredDamagedSave = store.RecoveredDamagedSave, StrayLogSetAside = store.StrayLogPath is not null,
             BackupCount = SaveBackups.List(store.SaveDirectory).Count,
             AdsFail = options.AdsFail, SaveFolder = store.SaveDirectory, Window = window,
         });

@@ -1,11 +1,14 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace DongXanh.Engine.Storage;
 
 /// <summary>
-/// The prefs table on the store's one connection: the schema, and one prepared, parameterised
-/// statement per kind of change, its parameters kept at hand. Outside a transaction every statement
-/// commits on its own.
+/// The prefs table on the store's one connection: the schema, and SQLite's own prepared statements for
+/// each kind of change. Everything runs through SQLite directly, never through the driver's commands,
+/// whose retry loop would hold the game's frame for a second or more while another program holds the
+/// save; here a busy save answers within the connection's own busy wait. Outside a transaction every
+/// statement commits on its own. A failure says why in the game's terms: busy, full, unwritable or damaged.
 /// </summary>
 internal sealed class PrefsTable : IDisposable
 {
@@ -13,46 +16,40 @@ internal sealed class PrefsTable : IDisposable
     internal const string Schema =
         "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL CHECK (type IN ('int','float','string')), value)";
 
-    private const string UpsertSql = "INSERT INTO prefs(key, type, value) VALUES ($key, $type, $value)" + UpsertTail;
+    private const string UpsertSql = "INSERT INTO prefs(key, type, value) VALUES (?, ?, ?)" + UpsertTail;
 
     private const string UpsertTail = " ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value";
 
-    // A batch's commit writes its rows a group at a time (the keys of one group are all different).
+    // A transaction's rows go in a group at a time (the keys of one group are all different).
     private static readonly string s_groupSql = "INSERT INTO prefs(key, type, value) VALUES "
         + string.Join(", ", Enumerable.Repeat("(?, ?, ?)", RawUpsert.RowsPerStep)) + UpsertTail;
 
-    private const string DeleteSql = "DELETE FROM prefs WHERE key = $key";
+    private const string DeleteSql = "DELETE FROM prefs WHERE key = ?";
+
+    private const string ClearSql = "DELETE FROM prefs";
 
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _upsert;
-    private readonly SqliteCommand _delete;
-    private readonly SqliteCommand _deleteAll;
-    private readonly SqliteParameter _upsertKey;
-    private readonly SqliteParameter _upsertType;
-    private readonly SqliteParameter _upsertValue;
-    private readonly SqliteParameter _deleteKey;
-    private RawUpsert? _raw;
+    private readonly sqlite3 _db;
+    private readonly RawUpsert _raw;
 
     /// <summary>Creates the table if the save has none yet and prepares the statements.</summary>
     public PrefsTable(SqliteConnection connection)
     {
         _connection = connection;
+        _db = connection.Handle ?? throw new InvalidOperationException("the save is not open");
         SaveDatabase.Execute(connection, Schema);
-        _upsert = Prepare(UpsertSql, "$key", "$type", "$value");
-        _delete = Prepare(DeleteSql, "$key");
-        _deleteAll = Prepare("DELETE FROM prefs");
-        (_upsertKey, _upsertType, _upsertValue) = (_upsert.Parameters[0], _upsert.Parameters[1], _upsert.Parameters[2]);
-        _deleteKey = _delete.Parameters[0];
+        _raw = new RawUpsert(connection, UpsertSql, s_groupSql, DeleteSql, ClearSql);
     }
+
+    /// <summary>The connection the table lives on.</summary>
+    public SqliteConnection Connection => _connection;
 
     /// <summary>Reads every well-formed row; rows whose type and value disagree are left out, as if missing.</summary>
-    public StoredValues LoadAll() => RawRows.ReadAll(_connection);
-
-    public SqliteTransaction BeginTransaction()
+    public StoredValues LoadAll()
     {
         try
         {
-            return _connection.BeginTransaction();
+            return RawRows.ReadAll(_connection);
         }
         catch (SqliteException e)
         {
@@ -60,72 +57,25 @@ internal sealed class PrefsTable : IDisposable
         }
     }
 
-    /// <summary>Commits a batch; should the commit fail, the transaction stays open for a rollback.</summary>
-    public void Commit(SqliteTransaction transaction)
+    public void Write(string key, StoredValue value)
     {
         try
         {
-            transaction.Commit();
-        }
-        catch (SqliteException e)
-        {
-            throw SaveErrors.Translate(e, _connection.DataSource);
-        }
-    }
-
-    public void Write(string key, StoredValue value, SqliteTransaction? transaction)
-    {
-        _upsertKey.Value = key;
-        _upsertType.Value = value.Type;
-        _upsertValue.Value = value.Boxed;
-        Run(_upsert, transaction);
-    }
-
-    public void Delete(string key, SqliteTransaction? transaction)
-    {
-        _deleteKey.Value = key;
-        Run(_delete, transaction);
-    }
-
-    /// <summary>Writes what a batch left behind inside its transaction: the clear first, if any, then each key's last value.</summary>
-    public void Apply(StoreBatch batch)
-    {
-        if (batch.ClearFirst) DeleteAll(batch.Transaction);
-        try
-        {
-            _raw ??= new RawUpsert(_connection, UpsertSql, s_groupSql, DeleteSql);
-            foreach (var (key, value) in batch.Pending)
-            {
-                if (value.Kind == StoredValue.ColumnKind.Deletion) _raw.Delete(key);
-                else _raw.Write(key, value);
-            }
+            _raw.Write(key, value);
             _raw.Flush();
         }
         catch (SqliteException e)
         {
-            _raw?.Discard();
+            _raw.Discard();
             throw SaveErrors.Translate(e, _connection.DataSource);
         }
     }
 
-    public void DeleteAll(SqliteTransaction? transaction) => Run(_deleteAll, transaction);
-
-    public void Dispose()
+    public void Delete(string key)
     {
-        _raw?.Dispose();
-        _upsert.Dispose();
-        _delete.Dispose();
-        _deleteAll.Dispose();
-        _connection.Dispose();
-    }
-
-    // A write that fails says why in the game's terms: busy, full, unwritable or damaged.
-    private void Run(SqliteCommand command, SqliteTransaction? transaction)
-    {
-        command.Transaction = transaction;
         try
         {
-            command.ExecuteNonQuery();
+            _raw.Delete(key);
         }
         catch (SqliteException e)
         {
@@ -133,16 +83,78 @@ internal sealed class PrefsTable : IDisposable
         }
     }
 
-    private SqliteCommand Prepare(string sql, params string[] parameters)
+    public void DeleteAll()
     {
-        var command = _connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var name in parameters)
+        try
         {
-            command.Parameters.Add(new SqliteParameter { ParameterName = name });
+            _raw.DeleteAll();
         }
-
-        command.Prepare();
-        return command;
+        catch (SqliteException e)
+        {
+            throw SaveErrors.Translate(e, _connection.DataSource);
+        }
     }
+
+    /// <summary>Writes changes in one transaction: the clear first, if asked, then each key's last value or deletion.</summary>
+    public void Apply(IReadOnlyDictionary<string, StoredValue> changes, bool clearFirst) => InTransaction(() =>
+    {
+        if (clearFirst) _raw.DeleteAll();
+        foreach (var (key, value) in changes)
+        {
+            if (value.Kind == StoredValue.ColumnKind.Deletion) _raw.Delete(key);
+            else _raw.Write(key, value);
+        }
+    });
+
+    /// <summary>Replaces every row with the values given, in one transaction.</summary>
+    public void Rewrite(StoredValues all) => InTransaction(() =>
+    {
+        _raw.DeleteAll();
+        all.ForEach(_raw.Write);
+    });
+
+    /// <summary>Runs one statement without rows, committing on its own outside a transaction.</summary>
+    public void Run(string sql)
+    {
+        var rc = raw.sqlite3_exec(_db, sql);
+        if (rc != raw.SQLITE_OK) throw SaveErrors.Translate(SqliteError(rc), _connection.DataSource);
+    }
+
+    public void Dispose()
+    {
+        _raw.Dispose();
+        _connection.Dispose();
+    }
+
+    // IMMEDIATE takes the write lock at once, so a busy save is found before anything is written; a
+    // transaction that fails part way is rolled back whole.
+    private void InTransaction(Action write)
+    {
+        Run("BEGIN IMMEDIATE");
+        try
+        {
+            write();
+            _raw.Flush();
+            Run("COMMIT");
+        }
+        catch (SqliteException e)
+        {
+            Abandon();
+            throw SaveErrors.Translate(e, _connection.DataSource);
+        }
+        catch (IOException)
+        {
+            Abandon();
+            throw;
+        }
+    }
+
+    private void Abandon()
+    {
+        _raw.Discard();
+        if (raw.sqlite3_get_autocommit(_db) == 0) raw.sqlite3_exec(_db, "ROLLBACK");
+    }
+
+    private SqliteException SqliteError(int rc) =>
+        new(raw.sqlite3_errmsg(_db).utf8_to_string() ?? $"SQLite error {rc}", rc, raw.sqlite3_extended_errcode(_db));
 }

@@ -23,6 +23,7 @@ internal sealed class RawUpsert : IDisposable
     private readonly sqlite3_stmt _upsert;
     private readonly sqlite3_stmt _upsertGroup;
     private readonly sqlite3_stmt _delete;
+    private readonly sqlite3_stmt _deleteAll;
     private readonly (string Key, StoredValue Value)[] _group = new (string, StoredValue)[RowsPerStep];
     private int _grouped;
     private byte[] _text = new byte[256];
@@ -30,12 +31,14 @@ internal sealed class RawUpsert : IDisposable
     /// <param name="upsertSql">Writes one row: key, type and value as parameters 1 to 3.</param>
     /// <param name="groupSql">The same for <see cref="RowsPerStep"/> rows, parameters 3n+1 to 3n+3 for row n.</param>
     /// <param name="deleteSql">Deletes the key in parameter 1.</param>
-    public RawUpsert(SqliteConnection connection, string upsertSql, string groupSql, string deleteSql)
+    /// <param name="clearSql">Deletes every row.</param>
+    public RawUpsert(SqliteConnection connection, string upsertSql, string groupSql, string deleteSql, string clearSql)
     {
         _db = connection.Handle ?? throw new InvalidOperationException("the save is not open");
         _upsert = Prepare(upsertSql);
         _upsertGroup = Prepare(groupSql);
         _delete = Prepare(deleteSql);
+        _deleteAll = Prepare(clearSql);
     }
 
     /// <summary>Writes the row, at the latest by the next <see cref="Flush"/>.</summary>
@@ -90,11 +93,15 @@ internal sealed class RawUpsert : IDisposable
         Step(_delete);
     }
 
+    /// <summary>Deletes every row; rows still waiting for a full group are written after it.</summary>
+    public void DeleteAll() => Step(_deleteAll);
+
     public void Dispose()
     {
         _upsert.Dispose();
         _upsertGroup.Dispose();
         _delete.Dispose();
+        _deleteAll.Dispose();
     }
 
     private sqlite3_stmt Prepare(string sql)

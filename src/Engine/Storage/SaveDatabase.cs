@@ -5,7 +5,9 @@ namespace DongXanh.Engine.Storage;
 
 /// <summary>
 /// Opens save.db and proves it sound before the game trusts it. A damaged save is moved aside,
-/// never overwritten; a busy one belongs to someone else and is never taken for damaged.
+/// never overwritten; a busy one belongs to someone else and is never taken for damaged. A
+/// write-ahead log that was not written for save.db is moved aside before SQLite could replay it,
+/// and save.db is kept if it reads whole without it.
 /// </summary>
 internal static class SaveDatabase
 {
@@ -13,13 +15,24 @@ internal static class SaveDatabase
 
     private const int NoCheckpointOnClose = 1006;
 
-    /// <summary>How long another holder of the database may keep it busy before we give up on it.</summary>
+    /// <summary>How long another holder of the database may keep it busy at open before we give up on it.</summary>
     public static readonly TimeSpan DefaultBusyTimeout = TimeSpan.FromSeconds(2);
 
-    /// <summary>Opens the save in the directory, moving a damaged one aside first; the directory's lock must be held.</summary>
-    public static OpenedSave Open(string directory, Action<string>? log, DateTime utcNow, TimeSpan busyTimeout) =>
-        TryOpen(PathIn(directory), busyTimeout, out var damage)
-        ?? OpenFreshAfterDamage(directory, log, utcNow, busyTimeout, damage ?? "unreadable");
+    /// <summary>Opens the save in the directory, moving a damaged one or a stray log aside first; the directory's lock must be held.</summary>
+    public static OpenedSave Open(string directory, Action<string>? log, DateTime utcNow, TimeSpan busyTimeout)
+    {
+        var dbPath = PathIn(directory);
+        var judged = WalOwnership.Judge(dbPath);
+        if (judged.Stranger is not { } why)
+        {
+            if (TryOpen(dbPath, busyTimeout, null, out var damage) is { } save) return save;
+            // A log of its own that save.db does not read whole with may still leave save.db whole without it.
+            if (!judged.Replays || judged.Live) return OpenFreshAfterDamage(directory, log, utcNow, busyTimeout, damage ?? "unreadable");
+            why = $"the save does not read whole with it ({damage})";
+        }
+
+        return OpenWithoutLog(directory, log, utcNow, busyTimeout, why);
+    }
 
     /// <summary>Where the save lives in its directory.</summary>
     public static string PathIn(string directory) => Path.Combine(directory, FileName);
@@ -27,15 +40,58 @@ internal static class SaveDatabase
     /// <summary>Moves a save found damaged while playing aside and opens a fresh one; the directory's lock must be held.</summary>
     public static OpenedSave OpenFreshAfterDamage(string directory, Action<string>? log, DateTime utcNow, TimeSpan busyTimeout, string damage)
     {
+        var movedTo = DamagedSave.MoveAside(PathIn(directory), utcNow);
+        return OpenFresh(directory, log, busyTimeout, damage, movedTo);
+    }
+
+    /// <summary>
+    /// For a save.db deleted or replaced while the game ran: closes the lost file, moves whatever now
+    /// lies at its path aside, and opens a fresh save with the same mark. The directory's lock must be held.
+    /// </summary>
+    public static (SaveFile Fresh, string? KeptAside) ReplaceLost(SaveFile lost, DateTime utcNow, TimeSpan busyTimeout)
+    {
+        var dbPath = lost.DbPath;
+        lost.CloseLost();
+        // With save.db gone, the log and shared memory beside it are the lost file's own, of no use to anyone.
+        if (!File.Exists(dbPath) && lost.IsOwnLog(dbPath + "-wal"))
+        {
+            File.Delete(dbPath + "-wal");
+            File.Delete(dbPath + "-shm");
+        }
+        var suffix = DamagedSave.FreeSuffix(dbPath, utcNow);
+        var kept = File.Exists(dbPath) ? DamagedSave.MoveAside(dbPath, suffix) : DamagedSave.MoveCompanionsAside(dbPath, suffix);
+        var fresh = TryOpen(dbPath, busyTimeout, lost.Identity, out var damage)
+            ?? throw new SaveDirectoryException($"a fresh save in {Path.GetDirectoryName(dbPath)} is damaged at once ({damage})");
+        return (fresh.File, kept);
+    }
+
+    private static OpenedSave OpenWithoutLog(string directory, Action<string>? log, DateTime utcNow, TimeSpan busyTimeout, string why)
+    {
         var dbPath = PathIn(directory);
-        var movedTo = DamagedSave.MoveAside(dbPath, utcNow);
+        var suffix = DamagedSave.FreeSuffix(dbPath, utcNow);
+        var strayLog = DamagedSave.MoveCompanionsAside(dbPath, suffix);
+        log?.Invoke($"save: the write-ahead log beside the save was not written for it ({why}); moved aside to {strayLog}");
+        string? damage = File.Exists(dbPath) ? "it is not an SQLite database" : "there is no save beside the log";
+        if (PageOne.Read(dbPath).IsDatabase)
+        {
+            if (TryOpen(dbPath, busyTimeout, null, out damage) is { } kept) return kept with { StrayLogPath = strayLog };
+            // The look just made a log and shared memory of its own; the set moved before keeps its names.
+            DamagedSave.DropFreshCompanions(dbPath);
+        }
+
+        var movedTo = File.Exists(dbPath) ? DamagedSave.MoveAside(dbPath, suffix) : strayLog;
+        return OpenFresh(directory, log, busyTimeout, damage ?? "unreadable", movedTo);
+    }
+
+    private static OpenedSave OpenFresh(string directory, Action<string>? log, TimeSpan busyTimeout, string damage, string? movedTo)
+    {
         log?.Invoke($"save: damaged save moved aside to {movedTo} ({damage}); starting a fresh farm");
-        return TryOpen(dbPath, busyTimeout, out var again) is { } fresh
+        return TryOpen(PathIn(directory), busyTimeout, null, out var again) is { } fresh
             ? fresh with { DamagedSavePath = movedTo }
             : throw new SaveDirectoryException($"a fresh save in {directory} is damaged at once ({again})");
     }
 
-    private static OpenedSave? TryOpen(string dbPath, TimeSpan busyTimeout, out string? damage)
+    private static OpenedSave? TryOpen(string dbPath, TimeSpan busyTimeout, int? identity, out string? damage)
     {
         var connection = new SqliteConnection(ConnectionString(dbPath, busyTimeout));
         try
@@ -45,7 +101,7 @@ internal static class SaveDatabase
             damage = Damage(connection);
             if (damage is null)
             {
-                return Prepare(connection);
+                return Prepare(connection, identity);
             }
         }
         catch (SqliteException e)
@@ -99,7 +155,7 @@ internal static class SaveDatabase
         return verdict == "ok" ? null : $"quick_check: {verdict}";
     }
 
-    private static OpenedSave Prepare(SqliteConnection connection)
+    private static OpenedSave Prepare(SqliteConnection connection, int? identity)
     {
         Execute(connection, "PRAGMA journal_mode = WAL");
         Execute(connection, "PRAGMA synchronous = NORMAL");
@@ -108,8 +164,10 @@ internal static class SaveDatabase
             throw SaveErrors.Unwritable(connection.DataSource, "the file is read-only", null);
         }
 
+        var (mark, written) = SaveFile.Mark(connection, identity);
         var table = new PrefsTable(connection);
-        return new OpenedSave(table, table.LoadAll(), null);
+        var values = table.LoadAll();
+        return new OpenedSave(SaveFile.Take(table, mark, justMarked: written), values, null);
     }
 
     // Closing the last connection would normally checkpoint the WAL into the database; a damaged

@@ -37,9 +37,17 @@ internal static class SaveErrors
         _ => new SaveDamagedException($"the save {dbPath} is damaged: {said}", e),
     };
 
-    /// <summary>The save cannot be written where it is.</summary>
+    /// <summary>Changes waited for another program to let go of the save for as long as the game will wait.</summary>
+    public static SaveInUseException HeldTooLong(string dbPath, int seconds) => new(
+        $"the save {dbPath} has been held by another program for {seconds} seconds, so the game stopped rather than play on "
+        + "without saving; the save keeps the farm as it was when that program took hold of it. Close that program (a tool "
+        + "reading the save, or a game started on it some other way) and start again");
+
+    /// <summary>The save cannot be written where it is; a folder that takes no file at all says so in its own words.</summary>
     public static SaveDirectoryException Unwritable(string dbPath, string reason, Exception? inner) =>
-        new($"cannot write the save {dbPath} in save directory {Folder(dbPath)}: {reason}", inner);
+        ReadOnlySaveFolder.Is(Folder(dbPath))
+            ? ReadOnlySaveFolder.Refusal(Folder(dbPath), inner)
+            : new($"cannot write the save {dbPath} in save directory {Folder(dbPath)}: {reason}", inner);
 
     private static SaveErrorKind KindOf(SqliteException e, string dbPath) => (e.SqliteErrorCode & 0xFF) switch
     {

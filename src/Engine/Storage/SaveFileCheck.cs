@@ -51,6 +51,11 @@ internal static class SaveFileCheck
             // A read-only file is still a file; opening it reports it as unwritable.
             return null;
         }
+        catch (IOException e) when (ReadOnlySaveFolder.IsReadOnlyDisk(e))
+        {
+            // A file, but on a disk that takes no writes: that is the folder's fault, and it has its own sentence.
+            throw ReadOnlySaveFolder.Refusal(Path.GetDirectoryName(path) ?? path, e);
+        }
         catch (IOException e)
         {
             return $"something that cannot be opened as a file ({e.Message})";

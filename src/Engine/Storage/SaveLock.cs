@@ -29,7 +29,9 @@ internal sealed class SaveLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new SaveDirectoryException($"cannot write to save directory {directory}: {e.Message}", e);
+            throw ReadOnlySaveFolder.Is(directory)
+                ? ReadOnlySaveFolder.Refusal(directory, e)
+                : new SaveDirectoryException($"cannot write to save directory {directory}: {e.Message}", e);
         }
     }
 

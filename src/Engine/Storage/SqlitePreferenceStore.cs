@@ -2,19 +2,28 @@ namespace DongXanh.Engine.Storage;
 
 /// <summary>
 /// The saved game: a preference store in save.db, one SQLite connection held for the life of the
-/// game. Reads come from memory; every change outside a batch is committed before it returns, so
-/// a game killed at any moment keeps every write it made. Used from the game thread only.
+/// game. Reads come from memory; every change outside a batch is committed before it returns, so a
+/// game killed at any moment keeps every write it made. While another program holds the save, changes
+/// wait in memory, in order, and the game plays on; they are written once it lets go, and after
+/// <see cref="WaitLimit"/> the game gives up. A save.db deleted or replaced while the game runs is
+/// found at the next write, and the whole farm, which memory holds, is written to a fresh one. Used
+/// from the game thread only.
 /// </summary>
-public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
+public sealed class SqlitePreferenceStore : IPreferenceStore, ISaveWatch, IDisposable
 {
+    /// <summary>How long changes may wait for another program to let go of the save before the game stops.</summary>
+    public static readonly TimeSpan WaitLimit = TimeSpan.FromSeconds(30);
+
+    private const int KeptPendingCapacity = 1_024;
     private readonly SaveLock _lock;
-    private readonly PrefsTable _table;
     private readonly TimeProvider _clock;
     private readonly TimeSpan _busyTimeout;
+    private readonly PendingChanges _waiting = new(new Dictionary<string, StoredValue>(StringComparer.Ordinal));
+    private SaveFile _file;
     private StoredValues _values;
     private StoreBatch? _batch;
-    private const int KeptPendingCapacity = 1_024;
     private Dictionary<string, StoredValue>? _spare;
+    private DateTimeOffset? _waitingSince;
     private bool _disposed;
 
     private SqlitePreferenceStore(string directory, SaveLock saveLock, TimeProvider clock, TimeSpan busyTimeout, OpenedSave save)
@@ -23,10 +32,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         _lock = saveLock;
         _clock = clock;
         _busyTimeout = busyTimeout;
-        _table = save.Table;
+        _file = save.File;
         _values = save.Values;
         DamagedSavePath = save.DamagedSavePath;
+        StrayLogPath = save.StrayLogPath;
     }
+
+    /// <inheritdoc />
+    public event Action<SaveNews>? News;
 
     /// <summary>The directory holding save.db and its lock.</summary>
     public string SaveDirectory { get; }
@@ -36,6 +49,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     /// <summary>Where the damaged save was moved, when one was.</summary>
     public string? DamagedSavePath { get; }
+
+    /// <summary>Where a write-ahead log that was not written for save.db was moved, when save.db itself was kept.</summary>
+    public string? StrayLogPath { get; }
+
+    /// <inheritdoc />
+    public bool WritesWaiting => _waitingSince is not null;
 
     /// <inheritdoc />
     public IReadOnlyCollection<string> Keys => ThrowIfDisposed()._values.Keys();
@@ -48,11 +67,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public static SqlitePreferenceStore Open(string saveDir, Action<string>? log) =>
         Open(saveDir, log, TimeProvider.System);
 
+    /// <summary>Opens the save as above, timing waits and stamping files set aside by the clock given.</summary>
+    public static SqlitePreferenceStore Open(string saveDir, Action<string>? log, TimeProvider clock) =>
+        Open(saveDir, log, clock, null);
+
     /// <summary>
-    /// Opens the save as above, reading dates from the clock and giving up on a save another program
-    /// keeps busy after the timeout (two seconds unless given).
+    /// Opens the save as above, giving up at open on a save another program keeps busy after the
+    /// timeout (two seconds unless given).
     /// </summary>
-    internal static SqlitePreferenceStore Open(string saveDir, Action<string>? log, TimeProvider clock, TimeSpan? busyTimeout = null)
+    internal static SqlitePreferenceStore Open(string saveDir, Action<string>? log, TimeProvider clock, TimeSpan? busyTimeout)
     {
         var directory = Path.GetFullPath(saveDir);
         SaveFileCheck.ThrowUnlessFileOrMissing(SaveDatabase.PathIn(directory));
@@ -108,17 +131,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <inheritdoc />
     public void DeleteKey(string key)
     {
-        Checked(key);
-        if (_batch is { } batch)
-        {
-            batch.Remember(key, _values);
-            batch.Delete(key);
-        }
-        else
-        {
-            _table.Delete(key, null);
-        }
-
+        Write(Checked(key), StoredValue.Deletion);
         _values.Remove(key);
     }
 
@@ -129,12 +142,25 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         if (_batch is { } batch)
         {
             batch.Clear(_values);
+            return;
         }
-        else
+
+        var written = false;
+        if (CanWriteNow())
         {
-            _table.DeleteAll(null);
-            _values.Clear();
+            try
+            {
+                _file.DeleteAll();
+                written = true;
+            }
+            catch (SaveInUseException e)
+            {
+                StartWaiting(e);
+            }
         }
+
+        if (!written) _waiting.Clear(0);
+        _values.Clear();
     }
 
     /// <inheritdoc />
@@ -147,9 +173,37 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
 
         // A small pending map is kept from batch to batch.
-        _batch = new StoreBatch(this, _table.BeginTransaction(), _spare ?? new Dictionary<string, StoredValue>(StringComparer.Ordinal));
+        _batch = new StoreBatch(this, new PendingChanges(_spare ?? new Dictionary<string, StoredValue>(StringComparer.Ordinal)));
         _spare = null;
         return _batch;
+    }
+
+    /// <summary>
+    /// Tries once more, without waiting, to write the changes that wait for another program to let go
+    /// of the save; called every frame. Throws SaveInUseException once they have waited
+    /// <see cref="WaitLimit"/>: the save then holds the farm as it was when they began to wait.
+    /// </summary>
+    public void RetryWaiting()
+    {
+        // An open batch's changes are in memory but not yet the farm's: a rewrite now could keep a rollback.
+        if (_waitingSince is not { } since || _disposed || _batch is not null) return;
+        if (!TryWriteWaiting() && _clock.GetUtcNow() - since >= WaitLimit) throw GiveUp(since);
+    }
+
+    /// <summary>
+    /// At quit: waits for changes still waiting, up to the end of their <see cref="WaitLimit"/>, then
+    /// throws SaveInUseException if they still cannot be written.
+    /// </summary>
+    public void FinishWrites()
+    {
+        if (_waitingSince is not { } since || _disposed) return;
+        var left = WaitLimit - (_clock.GetUtcNow() - since);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!TryWriteWaiting())
+        {
+            if (clock.Elapsed >= left) throw GiveUp(since);
+            Thread.Sleep(50);
+        }
     }
 
     /// <summary>
@@ -159,7 +213,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public SqlitePreferenceStore SetAsideAndStartFresh(SaveDamagedException damage, Action<string>? log)
     {
         ThrowIfDisposed();
-        CloseSave();
+        _disposed = true;
+        _batch = null;
+        _file.CloseLost();
         try
         {
             var fresh = SaveDatabase.OpenFreshAfterDamage(SaveDirectory, log, _clock.GetUtcNow().UtcDateTime, _busyTimeout, damage.Message);
@@ -172,7 +228,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
-    /// <summary>Rolls back an open batch, closes the save and releases the directory.</summary>
+    /// <summary>Drops an open batch, closes the save (leaving no write-ahead log behind) and releases the directory.</summary>
     public void Dispose()
     {
         if (_disposed)
@@ -180,56 +236,150 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             return;
         }
 
-        CloseSave();
-        _lock.Dispose();
-    }
-
-    private void CloseSave()
-    {
         _disposed = true;
-        _batch?.Transaction.Dispose();
         _batch = null;
-        _table.Dispose();
+        try
+        {
+            _file.Dispose();
+        }
+        finally
+        {
+            _lock.Dispose();
+        }
     }
 
     internal void EndBatch(StoreBatch batch, bool commit)
     {
         if (_batch != batch)
         {
-            // The store was disposed first, and that already rolled the batch back.
+            // The store was closed first, and that already dropped the batch.
             return;
         }
 
-        if (commit)
-        {
-            // Should the writes or the commit fail, the batch stays open and disposing it still rolls back.
-            _table.Apply(batch);
-            _table.Commit(batch.Transaction);
-        }
-
+        if (commit) Persist(batch.Changes);
         _batch = null;
-        batch.Pending.Clear();
+        var map = batch.Changes.Map;
+        // Rolled back after a clear: the table, and what waits for it, say what the map held.
+        if (!commit && !batch.Restore(_values))
+        {
+            _values = _file.LoadAll();
+            _waiting.ApplyTo(_values);
+        }
+        map.Clear();
         // A big farm's start-up rewrite and quit size it for tens of thousands of keys: held between them,
         // all session, it would only weigh on the window's memory. Only a small map is worth keeping.
-        _spare = batch.Pending.Capacity <= KeptPendingCapacity ? batch.Pending : null;
-        batch.Transaction.Dispose();
-        // Rolled back: the table is as the batch found it, and after a clear it is the only copy of that.
-        if (!commit && !batch.Restore(_values)) _values = _table.LoadAll();
+        _spare = map.Capacity <= KeptPendingCapacity ? map : null;
     }
 
-    // Outside a batch a write commits before it returns; inside one it waits for the commit.
+    // Outside a batch a change commits before it returns, or waits in memory while the save is held.
     private void Write(string key, StoredValue value)
     {
         if (_batch is { } batch)
         {
             batch.Remember(key, _values);
-            batch.Write(key, value);
+            batch.Changes.Put(key, value);
+            return;
         }
-        else
+
+        if (CanWriteNow())
         {
-            _table.Write(key, value, null);
+            try
+            {
+                _file.Put(key, value);
+                return;
+            }
+            catch (SaveInUseException e)
+            {
+                StartWaiting(e);
+            }
         }
+
+        _waiting.Put(key, value);
     }
+
+    private void Persist(PendingChanges changes)
+    {
+        if (CanWriteNow())
+        {
+            try
+            {
+                _file.Apply(changes.Map, changes.ClearFirst);
+                return;
+            }
+            catch (SaveInUseException e)
+            {
+                StartWaiting(e);
+            }
+        }
+
+        _waiting.Absorb(changes);
+    }
+
+    // Nothing overtakes a change that waits; before anything else is written, the file must still be ours.
+    private bool CanWriteNow()
+    {
+        if (_waitingSince is not null) return false;
+        if (_file.Trouble() is { } what) Rewrite(what);
+        return _waitingSince is null;
+    }
+
+    private bool TryWriteWaiting()
+    {
+        if (_file.Trouble() is { } what)
+        {
+            Rewrite(what);
+            return _waitingSince is null;
+        }
+
+        try
+        {
+            _file.Apply(_waiting.Map, _waiting.ClearFirst, wait: false);
+        }
+        catch (SaveInUseException)
+        {
+            return false;
+        }
+
+        var waited = _clock.GetUtcNow() - _waitingSince!.Value;
+        _waiting.Reset();
+        _waitingSince = null;
+        News?.Invoke(new SaveNews(SaveNewsKind.Written, $"save: the changes that waited {waited.TotalSeconds:F1} s are written"));
+        return true;
+    }
+
+    // The farm is whole in memory: it goes to a fresh save.db, and whatever took the old one's place is kept aside.
+    private void Rewrite(string what)
+    {
+        var now = _clock.GetUtcNow().UtcDateTime;
+        var lost = _file;
+        var (fresh, keptAside) = SaveDatabase.ReplaceLost(lost, now, _busyTimeout);
+        _file = fresh;
+        try
+        {
+            _file.Rewrite(_values);
+            _waiting.Reset();
+            _waitingSince = null;
+        }
+        catch (SaveInUseException e)
+        {
+            StartWaiting(e);
+            _waiting.ReplaceWith(_values);
+        }
+
+        var kept = keptAside is null ? "" : $"; the file found in its place was moved to {keptAside}";
+        News?.Invoke(new SaveNews(SaveNewsKind.Rewritten,
+            $"save: save.db was {what} while the game ran; the whole farm ({_values.Count} keys) was written to a fresh one{kept}", keptAside));
+    }
+
+    private void StartWaiting(SaveInUseException e)
+    {
+        if (_waitingSince is not null) return;
+        _waitingSince = _clock.GetUtcNow();
+        News?.Invoke(new SaveNews(SaveNewsKind.Waiting, $"save: another program holds the save; changes wait in memory and are tried again ({e.Message})"));
+    }
+
+    private SaveInUseException GiveUp(DateTimeOffset since) =>
+        SaveErrors.HeldTooLong(_file.DbPath, (int)(_clock.GetUtcNow() - since).TotalSeconds);
 
     private string Checked(string key)
     {

@@ -1,68 +1,47 @@
-using Microsoft.Data.Sqlite;
-
 namespace DongXanh.Engine.Storage;
 
 /// <summary>
-/// One open transaction on the store. Changes wait here, each key's last one only, and reach the table
-/// together at commit. For a rollback the batch keeps what each key held before its first change; once it
-/// has cleared the map, the table itself is the way back (the rollback leaves it as the batch found it),
-/// so the old map is not held through the rewrite that follows a clear.
+/// One atomic group of changes on the store. They wait here, each key's last one only, and reach the
+/// table in one transaction at commit; until then nothing touches the file. For a rollback the batch
+/// keeps what each key held before its first change; once it has cleared the map, the table itself is
+/// the way back, so the old map is not held through the rewrite that follows a clear.
 /// </summary>
 internal sealed class StoreBatch : IStoreBatch
 {
     private readonly SqlitePreferenceStore _store;
     private readonly Dictionary<string, object?> _before = new(StringComparer.Ordinal);
-    private bool _cleared;
     private bool _ended;
 
-    public StoreBatch(SqlitePreferenceStore store, SqliteTransaction transaction, Dictionary<string, StoredValue> pending)
+    public StoreBatch(SqlitePreferenceStore store, PendingChanges changes)
     {
         _store = store;
-        Transaction = transaction;
-        Pending = pending;
+        Changes = changes;
     }
 
-    public SqliteTransaction Transaction { get; }
-
-    /// <summary>Each key's last change: a value, or <see cref="StoredValue.Deletion"/>.</summary>
-    public Dictionary<string, StoredValue> Pending { get; }
-
-    /// <summary>The table is cleared before the pending changes are written.</summary>
-    public bool ClearFirst => _cleared;
+    /// <summary>What the batch will write.</summary>
+    public PendingChanges Changes { get; }
 
     /// <summary>Notes a key's value before the batch first changes it; after a clear the table says it all.</summary>
     public void Remember(string key, StoredValues values)
     {
-        if (!_cleared && !_before.ContainsKey(key)) _before[key] = values.Get(key);
-    }
-
-    public void Write(string key, StoredValue value) => Pending[key] = value;
-
-    public void Delete(string key)
-    {
-        // After a clear the key cannot be in the table, so there is nothing left to delete.
-        if (ClearFirst) Pending.Remove(key);
-        else Pending[key] = StoredValue.Deletion;
+        if (!Changes.ClearFirst && !_before.ContainsKey(key)) _before[key] = values.Get(key);
     }
 
     /// <summary>Clears the map in place, keeping its room for the rewrite that most often follows.</summary>
     public void Clear(StoredValues values)
     {
-        Pending.Clear();
-        // A clear is most often the start of a rewrite of every key: room for them all at once, not grown to it.
-        Pending.EnsureCapacity(values.Count);
+        Changes.Clear(values.Count);
         values.Clear();
-        _cleared = true;
         _before.Clear();
     }
 
     /// <summary>
     /// Puts the map back as it stood when the batch began, where the batch knows it; after a clear it does
-    /// not, and returns false: the map must be read again from the rolled-back table.
+    /// not, and returns false: the map must be read again from the table.
     /// </summary>
     public bool Restore(StoredValues values)
     {
-        if (_cleared) return false;
+        if (Changes.ClearFirst) return false;
         foreach (var (key, value) in _before)
         {
             if (value is null) values.Remove(key);
@@ -74,6 +53,7 @@ internal sealed class StoreBatch : IStoreBatch
     public void Commit()
     {
         ObjectDisposedException.ThrowIf(_ended, this);
+        // Should the write fail, the batch stays open and disposing it still rolls back.
         _store.EndBatch(this, commit: true);
         _ended = true;
     }

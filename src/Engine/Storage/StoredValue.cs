@@ -38,23 +38,6 @@ internal readonly record struct StoredValue
 
     public double Real => BitConverter.Int64BitsToDouble(_bits);
 
-    /// <summary>The type column.</summary>
-    public string Type => Kind switch
-    {
-        ColumnKind.Integer => "int",
-        ColumnKind.Text => "string",
-        _ => "float",
-    };
-
-    /// <summary>The value column boxed, or DBNull, for a command parameter.</summary>
-    public object Boxed => Kind switch
-    {
-        ColumnKind.Integer => Integer,
-        ColumnKind.Real => Real,
-        ColumnKind.Text => Text!,
-        _ => DBNull.Value,
-    };
-
     public static StoredValue Of(int value) => new(ColumnKind.Integer, value, null);
 
     // SQLite has no REAL for NaN (it would bind as NULL anyway), so NaN is kept as a NULL float

@@ -62,6 +62,19 @@ internal sealed class StoredValues
         Drop(key, _ints, _floats);
     }
 
+    /// <summary>Sets a value as the table takes it, or removes the key for a deletion.</summary>
+    public void Set(string key, StoredValue value)
+    {
+        switch (value.Kind)
+        {
+            case StoredValue.ColumnKind.Integer: Set(key, (int)value.Integer); break;
+            case StoredValue.ColumnKind.Real: Set(key, (float)value.Real); break;
+            case StoredValue.ColumnKind.NullReal: Set(key, float.NaN); break;
+            case StoredValue.ColumnKind.Text: Set(key, value.Text!); break;
+            default: Remove(key); break;
+        }
+    }
+
     /// <summary>Sets a value as <see cref="Get"/> gives it.</summary>
     public void Set(string key, object value)
     {
@@ -85,6 +98,14 @@ internal sealed class StoredValues
         _ints.Clear();
         _floats.Clear();
         _texts.Clear();
+    }
+
+    /// <summary>Hands every key with its value, as the table takes it, to the action.</summary>
+    public void ForEach(Action<string, StoredValue> action)
+    {
+        foreach (var (k, v) in _ints) action(k, StoredValue.Of(v));
+        foreach (var (k, v) in _floats) action(k, StoredValue.Of(v));
+        foreach (var (k, v) in _texts) action(k, StoredValue.Of(v));
     }
 
     /// <summary>Every key with its value boxed, for a backup's summary.</summary>

@@ -6,6 +6,9 @@ public sealed record GameOptions
     /// <summary>The save was damaged and moved aside; the game scene tells the player at its start.</summary>
     public bool RecoveredDamagedSave { get; init; }
 
+    /// <summary>A write-ahead log beside the save was not written for it and was moved aside; the farm is the save as it was.</summary>
+    public bool StrayLogSetAside { get; init; }
+
     /// <summary>How many backups of the farm are kept; the damaged-save notice tells the player how to restore one.</summary>
     public int BackupCount { get; init; }
 

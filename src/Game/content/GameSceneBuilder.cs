@@ -51,7 +51,8 @@ public static class GameSceneBuilder
         rt.Add(FeedTemplates.Tray(rt));
         PanelsBuilder.Build(rt, gc, CropTemplates.PickerButton(rt));
         rt.Add(ToastBuilder.Build(rt));
-        if (GameStatics.Options.RecoveredDamagedSave) rt.Add(SaveNoticeBuilder.Build(rt));
+        rt.Add(SaveNoticeBuilder.Watch());
+        if (SaveNoticeBuilder.Needed(GameStatics.Options)) rt.Add(SaveNoticeBuilder.Build(rt));
     }
 
     // Plots are rebuilt by the tile grid, then the restorers run in the order their parents need.

@@ -3,7 +3,7 @@ using DongXanh.Engine;
 
 namespace DongXanh.Game.Content;
 
-/// <summary>Hides the damaged-save notice after a few seconds, or when clicked.</summary>
+/// <summary>Hides the save notice shown at the start after a few seconds, or when clicked.</summary>
 public sealed class SaveRecoveryNotice : Behaviour
 {
     /// <summary>How long the notice stays, in game seconds.</summary>
@@ -12,7 +12,7 @@ public sealed class SaveRecoveryNotice : Behaviour
     /// <inheritdoc />
     public override void Start()
     {
-        Log("save: the player was told that the damaged save was kept aside");
+        Log("save: the player was told what was kept aside from the save");
         StartCoroutine(HideLater());
     }
 

@@ -22,7 +22,7 @@ public sealed class SaveTroubleLaunchTests
     }
 
     [Fact]
-    public void A_save_another_program_holds_at_the_start_up_rewrite_exits_1_naming_the_cause_and_folder()
+    public void A_save_another_program_holds_from_the_start_up_rewrite_for_half_a_minute_exits_1_naming_the_cause_and_folder()
     {
         using var tmp = new TempDir();
         Assert.Equal(0, AppProcess.Run("--headless", "--run-for", "5", "--save-dir", tmp.Path).Code);
@@ -35,10 +35,12 @@ public sealed class SaveTroubleLaunchTests
             hold.CommandText = "BEGIN IMMEDIATE; UPDATE prefs SET value = value";
             hold.ExecuteNonQuery();
 
+            // The farm plays its five seconds while the rewrite waits; at quit the game waits out the half minute.
             var (code, _, stderr) = AppProcess.Run("--headless", "--run-for", "5", "--save-dir", tmp.Path);
 
             Assert.Equal(1, code);
-            Assert.Contains("held by another program", stderr);
+            Assert.Contains("waiting for it to let go", stderr);
+            Assert.Contains("held by another program for 30 seconds", stderr);
             Assert.Contains(tmp.Path, stderr);
             Assert.DoesNotContain("stopped by an error", stderr);
         }

@@ -166,15 +166,19 @@ public sealed class SaveShapeTests
         }
     }
 
+    // The game waits for the save while it plays; held past the wait, it gives up with the sentence.
     private static IOException HeldByAnother(TempSaveDir dir)
     {
-        using var store = dir.Open();
+        var clock = new ManualClock();
+        using var store = SqlitePreferenceStore.Open(dir.Dir, null, clock);
         using var other = dir.Raw();
         using var hold = other.CreateCommand();
         hold.CommandText = "BEGIN IMMEDIATE; UPDATE prefs SET value = 8";
         hold.ExecuteNonQuery();
-        var busy = Assert.Throws<SaveInUseException>(() => store.BeginBatch());
-        Assert.Equal(7, store.GetInt("Coin"));
+        store.SetInt("Coin", 9);
+        clock.Advance(SqlitePreferenceStore.WaitLimit);
+        var busy = Assert.Throws<SaveInUseException>(store.RetryWaiting);
+        Assert.Equal(9, store.GetInt("Coin"));
         return busy;
     }
 

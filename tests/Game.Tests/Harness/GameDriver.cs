@@ -29,13 +29,15 @@ public sealed class GameDriver : IDisposable
         _ownsDir = ownsDir;
         Clock = clock;
         Language = lang;
-        var store = SqlitePreferenceStore.Open(dir, null);
+        var store = SqlitePreferenceStore.Open(dir, null, SaveClock);
         seed?.Invoke(store);
         _session = new PlaySession(store, Launch);
     }
 
     public string SaveDir { get; }
     public ManualWallClock Clock { get; }
+    /// <summary>The clock the save times its waits by: it moves only when a test moves it.</summary>
+    public ManualTime SaveClock { get; } = new();
     public string Language { get; }
     /// <summary>Every rewarded video fails to load, as with --ads fail.</summary>
     public bool AdsFail { get; }
@@ -76,18 +78,20 @@ public sealed class GameDriver : IDisposable
         });
 
     /// <summary>Quits through the app-quit path and launches again on the same save, as a player would.</summary>
-    public GameDriver Relaunch(TimeSpan? away = null)
+    public GameDriver Relaunch(TimeSpan? away = null, Action? whileClosed = null)
     {
         Quit();
-        return KillAndRelaunch(away);
+        _session.Finish();
+        return KillAndRelaunch(away, whileClosed);
     }
 
     /// <summary>Ends the process without a quit event: the store is closed as a kill would leave it.</summary>
-    public GameDriver KillAndRelaunch(TimeSpan? away = null)
+    public GameDriver KillAndRelaunch(TimeSpan? away = null, Action? whileClosed = null)
     {
         _session.Dispose();
+        whileClosed?.Invoke();
         if (away is { } span) Clock.Advance(span);
-        _session = new PlaySession(SqlitePreferenceStore.Open(SaveDir, null), Launch);
+        _session = new PlaySession(SqlitePreferenceStore.Open(SaveDir, null, SaveClock), Launch);
         return this;
     }
 
@@ -259,7 +263,7 @@ public sealed class GameDriver : IDisposable
         var services = new RuntimeServices(store, Log, Clock, new DesktopDevice(Language), Activity, s_sprites, _input);
         return GameApp.Start(services, new GameOptions
         {
-            RecoveredDamagedSave = store.RecoveredDamagedSave, BackupCount = SaveBackups.List(store.SaveDirectory).Count,
+            RecoveredDamagedSave = store.RecoveredDamagedSave, StrayLogSetAside = store.StrayLogPath is not null, BackupCount = SaveBackups.List(store.SaveDirectory).Count,
             AdsFail = AdsFail, SaveFolder = SaveDir,
         });
     }

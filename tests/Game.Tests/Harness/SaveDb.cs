@@ -13,6 +13,16 @@ internal static class SaveDb
         return connection;
     }
 
+    /// <summary>Another program taking the save's write lock and keeping it until the connection is disposed.</summary>
+    public static SqliteConnection HoldWriteLock(string dir)
+    {
+        var connection = Connect(dir);
+        using var hold = connection.CreateCommand();
+        hold.CommandText = "BEGIN IMMEDIATE";
+        hold.ExecuteNonQuery();
+        return connection;
+    }
+
     /// <summary>Runs one statement against the folder's save.db.</summary>
     public static void Run(string dir, string sql)
     {

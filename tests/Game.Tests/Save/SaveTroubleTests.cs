@@ -31,25 +31,23 @@ public sealed class SaveTroubleTests
     }
 
     [Fact]
-    public void A_save_held_by_another_program_at_the_start_up_rewrite_stops_the_game_with_a_sentence_and_stays_whole()
+    public void A_save_held_by_another_program_through_the_start_up_rewrite_for_half_a_minute_stops_the_game_and_stays_whole()
     {
         using var game = GameDriver.StartFresh(seed: Veteran);
         game.RunFrames(1);
         var before = game.Snapshot();
-        using var other = SaveDb.Connect(game.SaveDir);
-        using (var hold = other.CreateCommand())
+        using (SaveDb.HoldWriteLock(game.SaveDir))
         {
-            hold.CommandText = "BEGIN IMMEDIATE; UPDATE prefs SET value = value";
-            hold.ExecuteNonQuery();
-        }
+            // The rewrite waits in memory: the farm opens and plays as it would.
+            game.RunUntilGameScene();
+            Assert.True(game.Store.WritesWaiting);
+            Assert.Equal(555, GameController.Coin);
+            game.SaveClock.Advance(SqlitePreferenceStore.WaitLimit);
 
-        var busy = Assert.Throws<SaveInUseException>(() => game.RunUntilGameScene());
+            var busy = Assert.Throws<SaveInUseException>(() => game.RunFrames(1));
 
-        Assert.Contains(game.SaveDir, busy.Message);
-        using (var release = other.CreateCommand())
-        {
-            release.CommandText = "ROLLBACK";
-            release.ExecuteNonQuery();
+            Assert.Contains(game.SaveDir, busy.Message);
+            Assert.Contains("held by another program for 30 seconds", busy.Message);
         }
         game.KillAndRelaunch();
         Assert.Equal(before, game.Snapshot());
