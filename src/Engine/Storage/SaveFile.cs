@@ -61,7 +61,8 @@ internal sealed class SaveFile : IDisposable
         var mark = identity ?? current ?? PageOne.NewIdentity();
         if (current == mark) return (mark, false);
         SaveDatabase.Execute(connection,
-            $"BEGIN IMMEDIATE; PRAGMA application_id = {PageOne.GameApplicationId}; PRAGMA user_version = {mark}; COMMIT");
+            // Numbers in SQL are the invariant culture's: under fa-IR or ar-SA a minus sign is not '-'.
+            string.Create(CultureInfo.InvariantCulture, $"BEGIN IMMEDIATE; PRAGMA application_id = {PageOne.GameApplicationId}; PRAGMA user_version = {mark}; COMMIT"));
         return (mark, true);
     }
 
