@@ -80,6 +80,8 @@ public sealed class SaveFaultLaunchTests
         WaitFor(app, log, "changes wait in memory");
         hold.Dispose();
         WaitFor(app, log, "are written");
+        // The login may write, wait and catch up before the farm's start-up rewrite comes: that is in the file once Exp is.
+        WaitUntil(app, log, () => SaveFiles.Value(farm, "Exp") is not null);
         Signals.Send(app.Id, "TERM");
         var (code, _, stderr) = app.WaitForExit();
 
@@ -118,14 +120,17 @@ public sealed class SaveFaultLaunchTests
         store.SetInt("FirstPlay", 13);
     }
 
-    private static void WaitFor(AppProcess app, string log, string line)
+    private static void WaitFor(AppProcess app, string log, string line) =>
+        WaitUntil(app, log, () => SaveFiles.ReadShared(log).Contains(line, StringComparison.Ordinal), $"logged \"{line}\"");
+
+    private static void WaitUntil(AppProcess app, string log, Func<bool> done, string what = "wrote its start-up")
     {
         var clock = Stopwatch.StartNew();
-        while (!SaveFiles.ReadShared(log).Contains(line, StringComparison.Ordinal))
+        while (!done())
         {
             if (app.HasExited || clock.Elapsed > s_patience)
             {
-                throw new TimeoutException($"the game never logged \"{line}\"; stderr: {app.Stderr}; log: {SaveFiles.ReadShared(log)}");
+                throw new TimeoutException($"the game never {what}; stderr: {app.Stderr}; log: {SaveFiles.ReadShared(log)}");
             }
             Thread.Sleep(20);
         }
