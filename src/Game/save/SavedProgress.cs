@@ -33,8 +33,8 @@ public readonly record struct SavedProgress(int Coin, int Exp, int Level)
         From(values.ContainsKey, key => Number(values.GetValueOrDefault(key)));
 
     /// <summary>
-    /// The whole number stored under the key: an int as it is; text that holds a whole number (a hand
-    /// edit, another tool) as that number; a float truncated. Null when missing, unreadable or beyond an int.
+    /// The whole number stored under the key: an int as it is; text that holds a number (a hand edit,
+    /// another tool) as that number and a float, both truncated. Null when missing, unreadable or beyond an int.
     /// </summary>
     public static int? Number(IPreferenceStore prefs, string key)
     {
@@ -54,9 +54,12 @@ public readonly record struct SavedProgress(int Coin, int Exp, int Level)
         _ => null,
     };
 
-    private static int? Number(float f) => f >= int.MinValue && f < int.MaxValue ? (int)f : null;
+    private static int? Number(float f) => Number((double)f);
 
-    private static int? Number(string s) => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : null;
+    // Another tool's text may carry a fraction ("250.5"); as with a float, it is truncated.
+    private static int? Number(string s) => double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) ? Number(d) : null;
+
+    private static int? Number(double d) => d >= int.MinValue && d < int.MaxValue + 1.0 ? (int)d : null;
 
     private static SavedProgress? From(Func<string, bool> held, Func<string, int?> number)
     {

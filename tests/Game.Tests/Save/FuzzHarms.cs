@@ -125,7 +125,8 @@ internal static class FuzzHarms
         using (var connection = SaveDb.Connect(c.Dir))
         using (var select = connection.CreateCommand())
         {
-            select.CommandText = "SELECT key FROM prefs ORDER BY key";
+            // A scribbled file may hold a key that is no text at all.
+            select.CommandText = "SELECT key FROM prefs WHERE typeof(key) = 'text' ORDER BY key";
             using var reader = select.ExecuteReader();
             while (reader.Read()) keys.Add(reader.GetString(0));
         }

@@ -14,6 +14,8 @@ public sealed class ProgressReadTests
     [InlineData("UPDATE prefs SET type = 'string', value = '1234' WHERE key = 'Coin'", 1234, 40, 23)]
     [InlineData("UPDATE prefs SET type = 'string', value = 'lots' WHERE key = 'Coin'", 100, 40, 23)]
     [InlineData("UPDATE prefs SET type = 'float', value = 250.75 WHERE key = 'Coin'", 250, 40, 23)]
+    [InlineData("UPDATE prefs SET type = 'string', value = '250.75' WHERE key = 'Coin'", 250, 40, 23)]
+    [InlineData("UPDATE prefs SET type = 'string', value = '3e9' WHERE key = 'Coin'", 100, 40, 23)]
     [InlineData("UPDATE prefs SET type = 'string', value = ' 23 ' WHERE key = 'Level'", 777, 40, 23)]
     [InlineData("UPDATE prefs SET value = -4 WHERE key = 'Level'", 777, 40, 1)]
     [InlineData("UPDATE prefs SET value = 5000000000 WHERE key = 'Exp'", 777, 0, 23)]
