@@ -84,8 +84,10 @@ internal sealed class BackupCommands(TextWriter stdout, TextWriter stderr)
         return HostLauncher.BadCommandLine;
     }
 
+    // A time still to come says so: such a backup is listed below those made since, whatever its time.
     private static string When(SaveBackup backup) =>
-        backup.TakenUtc.ToLocalTime().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        backup.TakenUtc.ToLocalTime().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)
+        + (backup.AheadOfClock ? " (the clock was ahead)" : "");
 
     // A backup the game cannot read is still listed, so its number does not shift; it just says so.
     private static string Summary(SaveBackup backup)

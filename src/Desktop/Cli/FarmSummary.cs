@@ -3,7 +3,7 @@ using DongXanh.Game.Save;
 
 namespace DongXanh.Desktop.Cli;
 
-/// <summary>What a saved farm holds, in one line: progress and how many of each kind of object.</summary>
+/// <summary>What a saved farm holds, in one line: progress as the game would play it, and how many of each kind of object.</summary>
 internal sealed record FarmSummary(int? Level, int? Coin, int Plots, int Crops, int Trees, int Pens, int Animals)
 {
     /// <summary>Counts what the game would restore: registry entries below their kind's counter that name an object.</summary>
@@ -19,14 +19,15 @@ internal sealed record FarmSummary(int? Level, int? Coin, int Plots, int Crops, 
                 && n < counter && pair.Key == kind.Key(n));
         }
 
-        return new FarmSummary(values.GetValueOrDefault(SaveKeys.Level) as int?, values.GetValueOrDefault(SaveKeys.Coin) as int?,
+        var progress = SavedProgress.Of(values);
+        return new FarmSummary(progress?.Level, progress?.Coin,
             Count(SavedKind.Odat), Count(SavedKind.NongSan), Count(SavedKind.Cay), Count(SavedKind.Chuong), Count(SavedKind.VatNuoi));
     }
 
     public override string ToString()
     {
         // Progress is saved only once it first changes; until then a farm has none of its own.
-        var progress = Coin is { } coin ? $"level {Level ?? 0}, {Of(coin, "coin")}" : "no progress saved yet";
+        var progress = (Level, Coin) is ({ } level, { } coin) ? $"level {level}, {Of(coin, "coin")}" : "no progress saved yet";
         return $"{progress}, {Of(Plots, "plot")}, {Of(Crops, "crop")}, {Of(Trees, "tree")}, {Of(Pens, "pen")}, {Of(Animals, "animal")}";
     }
 

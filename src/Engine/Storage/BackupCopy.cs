@@ -44,8 +44,48 @@ internal static class BackupCopy
         }
     }
 
-    /// <summary>Whether prefs holds any row at all.</summary>
-    public static bool HasRows(SqliteConnection connection) => Scalar(connection, "SELECT EXISTS (SELECT 1 FROM prefs)") == 1;
+    /// <summary>Whether prefs holds any row at all; a database without the table (an empty file) holds none.</summary>
+    public static bool HasRows(SqliteConnection connection) =>
+        Scalar(connection, "SELECT EXISTS (SELECT 1 FROM sqlite_schema WHERE type = 'table' AND name = 'prefs')") == 1
+        && Scalar(connection, "SELECT EXISTS (SELECT 1 FROM prefs)") == 1;
+
+    /// <summary>
+    /// Why the file at the path is not a whole save of the game's own layout holding a farm, or null
+    /// when it is one: a regular file, a SQLite database no shorter than its header says, sound, with the
+    /// prefs table and nothing else, and at least one row.
+    /// </summary>
+    public static string? NotWholeSave(string path)
+    {
+        if (FileFacts.Of(path) is not { Regular: true } facts)
+        {
+            return "it is not a regular file";
+        }
+
+        if (facts.Size == 0)
+        {
+            return "it is empty";
+        }
+
+        if (SaveHeader.Problem(path, facts.Size) is { } problem)
+        {
+            return problem;
+        }
+
+        if (Damage(path) is { } damage)
+        {
+            return damage;
+        }
+
+        try
+        {
+            using var connection = OpenReadOnly(path);
+            return HasRows(connection) ? null : "it holds no farm";
+        }
+        catch (SqliteException e)
+        {
+            return e.Message;
+        }
+    }
 
     /// <summary>
     /// Copies the source database, in steps, into a new file at the path; a copy that fails leaves no

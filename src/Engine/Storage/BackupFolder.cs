@@ -18,8 +18,14 @@ internal static partial class BackupFolder
 
     public static string PathIn(string saveDirectory) => Path.Combine(saveDirectory, Name);
 
-    /// <summary>The backups, newest first; a folder that is missing, or is no folder, holds none.</summary>
-    public static List<SaveBackup> List(string saveDirectory)
+    /// <summary>
+    /// The backups, newest first; a folder that is missing, or is no folder, holds none. Only regular
+    /// files count, and they are never opened here: a pipe under a backup's name would wait for ever.
+    /// A backup is dated by its name, unless a clock that was ahead stamped it with a time still to come:
+    /// then by the file's change time, and when that is still to come too, it ranks below every backup
+    /// made since, which a clock that was ahead could only have stamped later than them.
+    /// </summary>
+    public static List<SaveBackup> List(string saveDirectory, DateTime utcNow)
     {
         var folder = PathIn(saveDirectory);
         if (!Directory.Exists(folder))
@@ -27,12 +33,26 @@ internal static partial class BackupFolder
             return [];
         }
 
-        return Directory.EnumerateFiles(folder)
-            .Select(path => (Path: path, Match: BackupName().Match(Path.GetFileName(path))))
-            .Where(file => file.Match.Success && Taken(file.Match) is not null)
-            .OrderByDescending(file => Taken(file.Match))
-            .ThenByDescending(file => Sequence(file.Match))
-            .Select(file => new SaveBackup(file.Path, Taken(file.Match)!.Value, new FileInfo(file.Path).Length))
+        var found = new List<(SaveBackup Backup, DateTime Named, int Sequence)>();
+        foreach (var path in Directory.EnumerateFiles(folder))
+        {
+            var match = BackupName().Match(Path.GetFileName(path));
+            if (!match.Success || Taken(match) is not { } named || FileFacts.Of(path) is not { Regular: true } facts)
+            {
+                continue;
+            }
+
+            var changed = WholeSeconds(facts.ChangedUtc);
+            var taken = named <= utcNow ? named : changed <= utcNow ? changed : named;
+            found.Add((new SaveBackup(path, taken, facts.Size) { AheadOfClock = taken > utcNow }, named, Sequence(match)));
+        }
+
+        return found
+            .OrderBy(file => file.Backup.AheadOfClock)
+            .ThenByDescending(file => file.Backup.TakenUtc)
+            .ThenByDescending(file => file.Named)
+            .ThenByDescending(file => file.Sequence)
+            .Select(file => file.Backup)
             .ToList();
     }
 
@@ -49,15 +69,18 @@ internal static partial class BackupFolder
         return path;
     }
 
-    /// <summary>Deletes the oldest backups beyond the newest five, and beyond 50 MB in all; the newest always stays.</summary>
-    public static void Prune(string saveDirectory, Action<string>? log)
+    /// <summary>
+    /// Deletes the oldest backups beyond the newest five, and beyond 50 MB in all; the newest always
+    /// stays, and so does <paramref name="keep"/>, the backup just made.
+    /// </summary>
+    public static void Prune(string saveDirectory, DateTime utcNow, string? keep, Action<string>? log)
     {
         long total = 0;
         var kept = 0;
-        foreach (var backup in List(saveDirectory))
+        foreach (var backup in List(saveDirectory, utcNow))
         {
             total += backup.Size;
-            if (kept == 0 || (kept < SaveBackups.KeptCount && total <= SaveBackups.KeptBytes))
+            if (kept == 0 || backup.Path == keep || (kept < SaveBackups.KeptCount && total <= SaveBackups.KeptBytes))
             {
                 kept++;
                 continue;
@@ -73,7 +96,11 @@ internal static partial class BackupFolder
     {
         foreach (var partial in Directory.EnumerateFiles(folder, "*" + PartialSuffix))
         {
-            File.Delete(partial);
+            // Only what a copy of ours could have left: a regular file.
+            if (FileFacts.Of(partial) is { Regular: true })
+            {
+                File.Delete(partial);
+            }
         }
     }
 
@@ -81,6 +108,8 @@ internal static partial class BackupFolder
     private static DateTime? Taken(Match match) =>
         DateTime.TryParseExact(match.Groups["stamp"].Value, StampFormat, CultureInfo.InvariantCulture,
             DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var taken) ? taken : null;
+
+    private static DateTime WholeSeconds(DateTime utc) => utc.AddTicks(-(utc.Ticks % TimeSpan.TicksPerSecond));
 
     private static int Sequence(Match match) =>
         match.Groups["sequence"].Success ? int.Parse(match.Groups["sequence"].Value, CultureInfo.InvariantCulture) : 1;

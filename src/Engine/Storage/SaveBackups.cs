@@ -17,7 +17,7 @@ public static class SaveBackups
     public static string FolderIn(string saveDirectory) => BackupFolder.PathIn(saveDirectory);
 
     /// <summary>The backups in the save directory, newest first.</summary>
-    public static IReadOnlyList<SaveBackup> List(string saveDirectory) => BackupFolder.List(saveDirectory);
+    public static IReadOnlyList<SaveBackup> List(string saveDirectory) => BackupFolder.List(saveDirectory, DateTime.UtcNow);
 
     /// <summary>
     /// Backs up the store's save before the game touches it. A backup is a courtesy: any failure is
@@ -30,9 +30,10 @@ public static class SaveBackups
     {
         try
         {
-            var result = Take(saveDirectory, clock.GetUtcNow().UtcDateTime, copied);
+            var now = clock.GetUtcNow().UtcDateTime;
+            var result = Take(saveDirectory, now, copied);
             log("save: " + result.Note);
-            BackupFolder.Prune(saveDirectory, log);
+            BackupFolder.Prune(saveDirectory, now, result.Kept?.Path, log);
             return result.Kept;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -72,7 +73,7 @@ public static class SaveBackups
         BackupCopy.Copy(source, partial, copied);
         // A copy of an unchanged save is the newest backup byte for byte: the copy is cheaper than any
         // hash of the rows, and the comparison of two files cheaper still.
-        if (BackupFolder.List(saveDirectory).FirstOrDefault() is { } newest && BackupCopy.SameBytes(partial, newest.Path))
+        if (BackupFolder.List(saveDirectory, utcNow).FirstOrDefault() is { } newest && BackupCopy.SameBytes(partial, newest.Path))
         {
             File.Delete(partial);
             return new BackupResult(newest, false, $"no backup, the save is unchanged since {newest.Path}");

@@ -26,7 +26,7 @@ public sealed class SaveRestorer : IDisposable
     public string SavePath => SaveDatabase.PathIn(SaveDirectory);
 
     /// <summary>The backups, newest first.</summary>
-    public IReadOnlyList<SaveBackup> Backups => BackupFolder.List(SaveDirectory);
+    public IReadOnlyList<SaveBackup> Backups => BackupFolder.List(SaveDirectory, _clock.GetUtcNow().UtcDateTime);
 
     /// <summary>Takes the save directory's lock; throws SaveInUseException while a game runs on it.</summary>
     public static SaveRestorer Open(string saveDir) => Open(saveDir, TimeProvider.System);
@@ -40,12 +40,12 @@ public sealed class SaveRestorer : IDisposable
     /// <summary>
     /// Keeps the current save, then copies the backup over save.db. A sound save is kept as a backup of
     /// its own; a damaged one is moved aside, as the game would at its next start. Throws
-    /// SaveBackupException or SaveDirectoryException, leaving save.db as it was, when the backup is
-    /// damaged or the current save cannot be kept.
+    /// SaveBackupException or SaveDirectoryException, leaving save.db as it was, when the backup is not a
+    /// whole save of the game's layout or the current save cannot be kept.
     /// </summary>
     public RestoreResult Restore(SaveBackup backup)
     {
-        backup.CheckSound();
+        backup.CheckWhole();
         var dbPath = SavePath;
         SaveFileCheck.ThrowUnlessFileOrMissing(dbPath);
         var kept = File.Exists(dbPath) && BackupCopy.Damage(dbPath) is not null
@@ -69,7 +69,7 @@ public sealed class SaveRestorer : IDisposable
             throw new SaveBackupException($"the backup {backup.Path} could not be copied over {dbPath}: {e.Message}", e);
         }
 
-        BackupFolder.Prune(SaveDirectory, null);
+        BackupFolder.Prune(SaveDirectory, _clock.GetUtcNow().UtcDateTime, kept.KeptAsBackup?.Path, null);
         return kept;
     }
 

@@ -66,9 +66,9 @@ public sealed partial class GameController
         }
         else
         {
-            level = 1;
-            Exp = 0;
-            Coin = 100;
+            level = SavedProgress.StartingLevel;
+            Exp = SavedProgress.StartingExp;
+            Coin = SavedProgress.StartingCoin;
         }
         if (level == 0) level = 1;
         if (Exp == 100) Exp = 0;

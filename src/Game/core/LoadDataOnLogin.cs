@@ -21,18 +21,21 @@ public sealed class LoadDataOnLogin : Behaviour
     /// <summary>Saved tutorial stage; 0 when none was saved.</summary>
     public static int FirstPlay;
 
-    /// <summary>Whether the store held "Coin" at login (a saved total of 0 counts).</summary>
+    /// <summary>
+    /// Whether the store held "Coin", "Exp" or "Level" at login (a saved total of 0 counts); each that
+    /// could not be read was handed over at a new farm's value.
+    /// </summary>
     public static bool HasSavedProgress;
 
     /// <inheritdoc />
     public override void Start()
     {
         Mute = true;
-        if (Prefs.HasKey(SaveKeys.Coin))
+        if (SavedProgress.Read(Prefs) is { } saved)
         {
-            Level_ = Prefs.GetInt(SaveKeys.Level);
-            Exp_ = Prefs.GetInt(SaveKeys.Exp);
-            Coin_ = Prefs.GetInt(SaveKeys.Coin);
+            Level_ = saved.Level;
+            Exp_ = saved.Exp;
+            Coin_ = saved.Coin;
             HasSavedProgress = true;
         }
         else
@@ -40,7 +43,8 @@ public sealed class LoadDataOnLogin : Behaviour
             Coin_ = 0;
             HasSavedProgress = false;
         }
-        if (Prefs.HasKey(SaveKeys.FirstPlay)) FirstPlay = Prefs.GetInt(SaveKeys.FirstPlay);
+        // A stage that cannot be read is no stage: the tutorial starts again, as for a save without one.
+        if (SavedProgress.Number(Prefs, SaveKeys.FirstPlay) is { } stage) FirstPlay = stage;
         else Prefs.SetStage(TutorialStage.PlantSeed);
         Engine.KeepAlive(GameObject);
     }

@@ -25,7 +25,7 @@ public sealed class LoadDataNongSan : LoadDataBase<DataNongsan.NongSan>
     protected override void Create(int i, in DataNongsan.NongSan record)
     {
         // An emptied entry has no parent; it must not land on the emptied plot that is about to go.
-        var plot = ParentOrDiscard(Login_NongSan.lstnongsan_Parent[i], SavedKind.NongSan, i, SaveKeys.X, SaveKeys.Y);
+        var plot = ParentOrDiscard(Login_NongSan.lstnongsan_Parent[i], Tags.Plot, SavedKind.NongSan, i, SaveKeys.X, SaveKeys.Y);
         if (plot == null) return;
         var crop = Spawn(record.Obj, Login_NongSan.lstnongsan_PosX[i], Login_NongSan.lstnongsan_PosY[i], i, record.nameVNi, Tags.RestoredCrop);
         if (crop == null) return;

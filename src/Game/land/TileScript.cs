@@ -79,15 +79,18 @@ public sealed class TileScript : Behaviour
         if (Odat == null) return;
         for (var i = 0; i < Login_Odat.Slodat; i++)
         {
-            var name = Login_Odat.lstName_odat[i];
             var at = SavedEntries.Position(Login_Odat.lstodat_PosX[i], Login_Odat.lstodat_PosY[i]);
-            if (SavedEntries.IsEmpty(name, at))
+            // An emptied name is a removed plot, even where a removal cut short left its position behind;
+            // one at the origin would only remove itself.
+            if (Login_Odat.lstName_odat[i].Length == 0 || at == Vector3.Zero)
             {
                 SavedGap.Hold(Engine, SavedKind.Odat, keepsEmptyName: true);
                 continue;
             }
+            // A plot is read by its registry index, so it bears the name of that index whatever the entry
+            // says: a damaged or doubled name can then neither move it nor take another plot's crops.
             var plot = Instantiate(Odat, at);
-            plot.Name = name;
+            plot.Name = SavedKind.Odat.Key(i);
             plot.Tag = Tags.Plot;
         }
     }

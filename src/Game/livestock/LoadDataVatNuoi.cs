@@ -24,7 +24,7 @@ public sealed class LoadDataVatNuoi : LoadDataBase<DataVatNuoi.VatNuoi>
     /// <inheritdoc />
     protected override void Create(int i, in DataVatNuoi.VatNuoi record)
     {
-        var pen = ParentOrDiscard(Login_VatNuoi.lstvatnuoi_Parent[i], SavedKind.VatNuoi, i, SaveKeys.X, SaveKeys.Y, SaveKeys.Tt, SaveKeys.Start);
+        var pen = ParentOrDiscard(Login_VatNuoi.lstvatnuoi_Parent[i], Tags.Pen, SavedKind.VatNuoi, i, SaveKeys.X, SaveKeys.Y, SaveKeys.Tt, SaveKeys.Start);
         if (pen == null)
         {
             Log("Destroy by not find Parent : " + FarmName.Of(_id, i, record.Name));

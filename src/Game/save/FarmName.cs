@@ -35,5 +35,25 @@ public static class FarmName
         return TryInt(name[..slash], out var id) ? id : current;
     }
 
+    /// <summary>Whether a name has the long form's "/" but no catalog id before it, so it names no kind at all.</summary>
+    public static bool NamesNoKind(string name)
+    {
+        var slash = name.IndexOf('/');
+        return slash >= 0 && !TryInt(name[..slash], out _);
+    }
+
+    /// <summary>
+    /// The registry index a name was made with (the number between its first two "/"), or −1 when it
+    /// carries none.
+    /// </summary>
+    public static int IndexOf(string name)
+    {
+        var first = name.IndexOf('/');
+        if (first < 0) return -1;
+        var second = name.IndexOf('/', first + 1);
+        if (second < 0) return -1;
+        return TryInt(name[(first + 1)..second], out var n) && n >= 0 ? n : -1;
+    }
+
     private static bool TryInt(string s, out int n) => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out n);
 }

@@ -29,8 +29,25 @@ public static class SavedEntries
     /// <summary>Where a restored object goes: its saved position, or the origin when the position is no position at all.</summary>
     public static Vector3 Position(float x, float y) => Usable(x) && Usable(y) ? new Vector3(x, y, 0f) : Vector3.Zero;
 
-    /// <summary>An entry that play emptied: no name and, by its saved position, at the origin.</summary>
-    public static bool IsEmpty(string name, Vector3 position) => name.Length == 0 && position == Vector3.Zero;
+    /// <summary>
+    /// Which entries restore the object they name. Two entries naming one object would read the same
+    /// keys and bring it back twice, one on top of the other; it comes back once, from the entry its name
+    /// was made for (the registry index in the name), or else from the first. Emptied entries name nothing
+    /// and all go on.
+    /// </summary>
+    public static bool[] Restoring(IReadOnlyList<string> names, int count)
+    {
+        count = Math.Min(count, names.Count);
+        var owner = new Dictionary<string, int>(count, StringComparer.Ordinal);
+        for (var i = 0; i < count; i++)
+        {
+            var name = names[i];
+            if (name.Length > 0 && !owner.TryAdd(name, i) && FarmName.IndexOf(name) == i) owner[name] = i;
+        }
+        var restoring = new bool[count];
+        for (var i = 0; i < count; i++) restoring[i] = names[i].Length == 0 || owner[names[i]] == i;
+        return restoring;
+    }
 
     private static bool Usable(float v) => float.IsFinite(v) && MathF.Abs(v) <= MaxCoordinate;
 

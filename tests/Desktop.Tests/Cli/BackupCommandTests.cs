@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using DongXanh.Desktop.Hosting;
 using DongXanh.Desktop.Tests.Launch;
 using DongXanh.Engine.Storage;
@@ -75,6 +76,46 @@ public sealed class BackupCommandTests
         Signals.Send(game.Id, "TERM");
         Assert.Equal(0, game.WaitForExit().Code);
         Assert.NotNull(SaveFiles.Value(tmp.Path, "_datetimeOld"));
+    }
+
+    [Fact]
+    public void An_empty_backup_is_listed_as_unreadable_and_its_restore_exits_1_with_a_sentence_leaving_the_save()
+    {
+        using var tmp = new TempDir();
+        WriteFarm(tmp.Path, coin: 8, backUp: true);
+        var empty = Path.Combine(SaveBackups.FolderIn(tmp.Path), "save-20991231T235959Z.db");
+        // Named for a time still to come, it is dated by its change time: still the newest, the one "latest" names.
+        File.WriteAllBytes(empty, []);
+        var before = SaveFiles.Snapshot(tmp.Path);
+
+        var listed = Run("--list-backups", "--save-dir", tmp.Path);
+        Assert.Contains("unreadable", listed.Stdout.Split('\n')[1]);
+        var (code, stdout, stderr) = Run("--restore-backup", "latest", "--save-dir", tmp.Path);
+
+        Assert.Equal((HostLauncher.CannotStart, ""), (code, stdout));
+        Assert.Contains($"the backup {empty} is not a whole save (it is empty), so it cannot be restored.", stderr);
+        Assert.Equal(before, SaveFiles.Snapshot(tmp.Path));
+        Assert.Equal(2, SaveBackups.List(tmp.Path).Count);
+    }
+
+    [Fact]
+    public void A_pipe_in_the_backups_folder_stops_neither_the_commands_nor_the_game()
+    {
+        using var tmp = new TempDir();
+        WriteFarm(tmp.Path, coin: 6, backUp: true);
+        var pipe = Path.Combine(SaveBackups.FolderIn(tmp.Path), "save-20991231T235959Z.db");
+        using (var mkfifo = Process.Start("mkfifo", [pipe])) mkfifo.WaitForExit();
+
+        var listed = AppProcess.Run("--list-backups", "--save-dir", tmp.Path);
+        Assert.Equal(HostLauncher.Ok, listed.Code);
+        Assert.Equal(3, listed.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Contains("6 coins", listed.Stdout);
+        Assert.Equal(HostLauncher.Ok, AppProcess.Run("--restore-backup", "latest", "--save-dir", tmp.Path).Code);
+        var (code, _, stderr) = AppProcess.Run("--headless", "--run-for", "1", "--save-dir", tmp.Path);
+
+        Assert.True(code == HostLauncher.Ok, stderr);
+        Assert.True(File.Exists(pipe));
+        Assert.Equal("6", SaveFiles.Value(tmp.Path, "Coin"));
     }
 
     // Progress, two plots and an empty plot entry, one crop, one pen with three animals, and a

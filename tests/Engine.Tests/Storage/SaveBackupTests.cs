@@ -121,7 +121,7 @@ public sealed class SaveBackupTests
             return path;
         }).ToList();
 
-        BackupFolder.Prune(dir.Dir, null);
+        BackupFolder.Prune(dir.Dir, DateTime.UtcNow, null, null);
 
         Assert.Equal(names.Take(keep), SaveBackups.List(dir.Dir).Select(b => b.Path));
     }

@@ -80,14 +80,15 @@ public sealed class BoundedRestoreTests
     [Theory]
     [InlineData("itself")]
     [InlineData("a child of itself")]
-    public void A_crop_whose_saved_parent_is_itself_or_below_it_is_discarded_and_the_farm_starts(string parent)
+    [InlineData("no plot")]
+    public void A_crop_whose_saved_parent_is_itself_below_it_or_no_plot_is_discarded_and_the_farm_starts(string parent)
     {
         using var game = GameDriver.StartVeteran(more: s =>
         {
             SaveSeed.Plots(s, 1, i => SaveSeed.Cell(i, 0));
             s.SetInt("slnongsan", 2);
             s.SetString("nongsan0", "0/0/Lúa mì");
-            s.SetString("parent0/0/Lúa mì", parent == "itself" ? "0/0/Lúa mì" : "Picture");
+            s.SetString("parent0/0/Lúa mì", parent switch { "itself" => "0/0/Lúa mì", "no plot" => "Main Camera", _ => "Picture" });
             s.SetFloat("x0/0/Lúa mì", 1f);
             s.SetString("nongsan1", "1/1/Ngô");
             s.SetString("parent1/1/Ngô", "odat0");

@@ -1,72 +1,82 @@
+using System.Globalization;
+using System.Numerics;
+using DongXanh.Engine;
 using DongXanh.Engine.Storage;
 using DongXanh.Game.Content;
+using DongXanh.Game.Core;
+using DongXanh.Game.Save;
 using DongXanh.Game.Tests.Harness;
-using DongXanh.TestSupport;
 using Microsoft.Data.Sqlite;
+using Xunit.Abstractions;
 
 namespace DongXanh.Game.Tests.Save;
 
 /// <summary>
-/// Saves mutated as a failing disk, another program or a curious player would leave them, each run
-/// through the real game: it plays and a relaunch plays, or it stops with a sentence. Never a crash or a hang.
+/// Freshly fuzzed saves: a farm with every kind of object, harmed one to three times as a failing disk,
+/// another program or a curious player would leave it, then launched twice through the real game. It
+/// plays, or stops with a sentence naming the folder; never a crash or a hang; and after the second
+/// launch every object and progress value that no harm reached is still there, once, where it was.
+/// DONGXANH_FUZZ_SAVES sets how many saves (a few dozen by default) and DONGXANH_FUZZ_SEED the first seed.
 /// </summary>
 [Collection(GameCollection.Name)]
-public sealed class SaveFuzzTests
+public sealed class SaveFuzzTests(ITestOutputHelper output)
 {
-    private const int Saves = 60;
+    private static readonly TimeSpan s_hang = TimeSpan.FromSeconds(120);
 
-    private static readonly string[] Counters = ["slodat", "slnongsan", "slcay", "slchuong", "sltrangtri", "slvatnuoi", "slE"];
-    private static readonly string[] Registries = ["odat", "nongsan", "caylaunam", "chuong", "trangtri", "vatnuoi", "Env"];
-    private static readonly float[] Coordinates = [float.NaN, float.PositiveInfinity, float.NegativeInfinity, 3e9f, -1_000_001f, 2_147_483_648f];
-    private static readonly int[] CounterValues = [-7, 0, 1_000_001, int.MaxValue, int.MinValue, 2500];
-    private static readonly string[] Names = ["", "/", "//", "a/b/c", "99/0/x", "-1/5/", "2147483648/1/x", "0/0/Lúa mì", "odat0", new string('x', 5000)];
-    private static readonly string[] Dates = ["", "not a time", "24/12/2026 03:30:15", "12/24/2026 03:30:15", "31/31/2026 10:00:00", "01/01/0001 00:00:00", "12/31/9999 23:59:59"];
+    private static readonly Dictionary<Family, string> s_tags = new()
+    {
+        [Family.Plot] = Tags.Plot, [Family.Crop] = Tags.RestoredCrop, [Family.Tree] = Tags.Tree, [Family.Pen] = Tags.Pen,
+        [Family.Decoration] = Tags.Decoration, [Family.Animal] = Tags.Animal,
+    };
 
-    // One table: every kind of harm, as it reaches the save.
-    private static readonly (string Kind, Action<string, Random> Apply)[] Mutations =
-    [
-        ("type", (dir, r) => SaveDb.Run(dir, $"UPDATE prefs SET type = '{Pick(r, ["int", "float", "string"])}', value = {Pick(r, ["'x'", "3.5", "7", "NULL", "x'00ff'"])} WHERE key = {AnyKey(dir, r)}")),
-        ("counter", (dir, r) => Store(dir, s => s.SetInt(Pick(r, Counters), Pick(r, CounterValues)))),
-        ("name", (dir, r) => Store(dir, s => s.SetString(Pick(r, Registries) + r.Next(0, 4), Pick(r, Names)))),
-        ("parent", (dir, r) => Store(dir, s => s.SetString("parent" + s.GetString("nongsan" + r.Next(0, 3)), Pick(r, ["", "odat99", s.GetString("nongsan0"), s.GetString("nongsan1"), "Picture", "Main Camera"])))),
-        ("coordinate", (dir, r) => Store(dir, s => s.SetFloat(Pick(r, ["xodat", "yodat"]) + r.Next(0, 4), Pick(r, Coordinates)))),
-        ("crop coordinate", (dir, r) => Store(dir, s => s.SetFloat("x" + s.GetString("nongsan" + r.Next(0, 3)), Pick(r, Coordinates)))),
-        ("date", (dir, r) => Store(dir, s => s.SetString(r.Next(2) == 0 ? "_datetimeOld" : "start" + s.GetString("nongsan" + r.Next(0, 3)), Pick(r, Dates)))),
-        ("raw bytes", (dir, r) => Scribble(dir, r)),
-        ("schema", (dir, r) => SaveDb.Run(dir, Pick(r,
-        [
-            "CREATE TRIGGER no BEFORE DELETE ON prefs BEGIN SELECT RAISE(ABORT, 'no'); END",
-            "ALTER TABLE prefs RENAME COLUMN value TO v",
-            "ALTER TABLE prefs RENAME TO rows; CREATE VIEW prefs AS SELECT * FROM rows",
-            "CREATE TABLE other(x)",
-            "CREATE INDEX byvalue ON prefs(value)",
-        ]))),
-    ];
+    [Fact]
+    public async Task Fuzzed_saves_launch_twice_without_a_crash_or_a_hang_and_keep_all_that_no_harm_touched()
+    {
+        var saves = Setting("DONGXANH_FUZZ_SAVES", 30);
+        var first = Setting("DONGXANH_FUZZ_SEED", 1);
+        var tally = new FuzzTally();
+        for (var seed = first; seed < first + saves; seed++)
+        {
+            var run = Task.Run(() => Launch(seed, tally));
+            if (await Task.WhenAny(run, Task.Delay(s_hang)) != run)
+            {
+                // A stuck game still holds the statics every launch shares: nothing after it could be trusted.
+                tally.Failures.Add($"seed {seed}: no end within {s_hang.TotalSeconds} s");
+                tally.Hangs++;
+                break;
+            }
+            await run;
+        }
 
-    public static TheoryData<int> Seeds() => [.. Enumerable.Range(1, Saves)];
+        output.WriteLine(tally.Summary(saves, first));
+        Assert.True(tally.Failures.Count == 0, tally.Summary(saves, first) + "\n" + string.Join("\n", tally.Failures.Take(20)));
+    }
 
-    [Theory]
-    [MemberData(nameof(Seeds))]
-    public void A_damaged_save_plays_or_stops_with_a_sentence(int seed)
+    private static void Launch(int seed, FuzzTally tally)
     {
         var r = new Random(seed);
         var dir = Path.Combine(Path.GetTempPath(), "dongxanh-fuzz-" + Guid.NewGuid().ToString("N"));
-        Store(dir, s => Farm(s, r));
-        var applied = new List<string>();
+        FuzzFarm farm;
+        using (var store = SqlitePreferenceStore.Open(dir, null)) farm = FuzzFarm.Write(store, r);
+        var fuzz = new FuzzCase(dir, r, farm);
+        var harms = new List<string>();
         for (var n = r.Next(1, 4); n > 0; n--)
         {
-            var (kind, apply) = Mutations[r.Next(Mutations.Length)];
-            applied.Add(kind);
+            var harm = FuzzHarms.All[r.Next(FuzzHarms.All.Length)];
+            harms.Add(harm.Name);
             try
             {
-                apply(dir, r);
+                harm.Apply(fuzz);
             }
             catch (Exception e) when (e is SqliteException or IOException)
             {
                 // An earlier harm may leave nothing this one can reach (no such column, no database at all).
+                farm.TouchAll();
             }
         }
+        tally.Count(farm, harms);
 
+        var what = $"seed {seed}, harmed by {string.Join(", ", harms)}";
         try
         {
             using var game = GameDriver.StartOn(dir);
@@ -74,16 +84,16 @@ public sealed class SaveFuzzTests
             game.RunSeconds(2);
             game.Relaunch();
             game.RunUntilGameScene();
-            Assert.Equal(GameApp.GameScene, game.Runtime.ActiveScene);
+            foreach (var fault in Check(game, farm)) tally.Lost(what + ": " + fault);
         }
-        catch (Exception e) when (e is SaveDirectoryException or SaveInUseException)
+        catch (Exception e) when (e is SaveDirectoryException or SaveInUseException && e.Message.Contains(dir, StringComparison.Ordinal))
         {
             // The host's exit 1: one sentence naming what and where.
-            Assert.Contains(dir, e.Message);
+            tally.Stopped++;
         }
-        catch (Exception e) when (e is not Xunit.Sdk.XunitException)
+        catch (Exception e)
         {
-            throw new Xunit.Sdk.XunitException($"seed {seed}, harmed by {string.Join(", ", applied)}: {e}");
+            tally.Crash($"{what}: {e}");
         }
         finally
         {
@@ -91,52 +101,83 @@ public sealed class SaveFuzzTests
         }
     }
 
-    private static void Farm(IPreferenceStore s, Random r)
+    // What the second launch should still hold and does not.
+    private static IEnumerable<string> Check(GameDriver game, FuzzFarm farm)
     {
-        s.SetInt("Coin", r.Next(0, 5000));
-        s.SetInt("Level", r.Next(1, 20));
-        s.SetInt("Exp", r.Next(0, 100));
-        s.SetInt("FirstPlay", r.Next(0, 14));
-        SaveSeed.Plots(s, 4, i => SaveSeed.Cell(i, 0));
-        s.SetInt("slnongsan", 3);
-        for (var i = 0; i < 3; i++)
+        var shown = s_tags.ToDictionary(t => t.Key, t => game.Runtime.FindAllWithTag(t.Value));
+        foreach (var o in farm.Objects.Where(o => o.Expected))
         {
-            var name = $"{r.Next(0, 13)}/{i}/crop";
-            s.SetString("nongsan" + i, name);
-            s.SetString("parent" + name, "odat" + i);
-            s.SetFloat("x" + name, SaveSeed.Cell(i, 0).X);
-            s.SetFloat("y" + name, SaveSeed.Cell(i, 0).Y);
-            s.SetString("start" + name, SaveTime.Format(new DateTime(2026, 12, 23, 8, 0, 0).AddMinutes(r.Next(0, 60))));
+            if (o.Family == Family.Scenery)
+            {
+                var place = o.Id.ToString(CultureInfo.InvariantCulture);
+                if (game.Runtime.FindAll(x => x.Name == place && x.Tag == Tags.Scenery).Count > 0) yield return $"cleared scenery {o.Name} is back";
+                continue;
+            }
+            var found = shown[o.Family].Where(x => Is(x, o)).ToList();
+            // A crop sits on its plot, wherever it was saved: one that a harm sent to the same plot may share it.
+            var shared = o.Family == Family.Crop && farm.Of(Family.Crop).Any(c => c.Touched);
+            if (found.Count == 0 || (found.Count > 1 && !shared)) yield return $"{o.Family} {o.Name} at {o.At}: {(found.Count == 0 ? "lost" : $"restored {found.Count} times")}";
         }
-        s.SetInt("slE", 1);
-        s.SetString("Env0", "Da1");
+        foreach (var (key, value) in farm.Progress)
+        {
+            // A level lost to a harm starts again at 1, and the experience saved for a higher level raises it.
+            if (key == SaveKeys.Exp && !farm.Progress.ContainsKey(SaveKeys.Level)) continue;
+            if (game.Store.GetInt(key, int.MinValue) != value) yield return $"{key} is {game.Store.GetInt(key, int.MinValue)}, not {value}";
+        }
     }
 
-    private static T Pick<T>(Random r, T[] from) => from[r.Next(from.Length)];
-
-    private static void Store(string dir, Action<IPreferenceStore> write)
+    // The same object: at its place, of its kind, on its parent; trees, pens, decorations and plots under
+    // their own names too, which the objects living on them and the registry indexes lean on.
+    private static bool Is(SceneObject x, FarmObject o)
     {
-        using var store = SqlitePreferenceStore.Open(dir, null);
-        write(store);
+        if (o.Family != Family.Crop && !Near(x.Position, o.At)) return false;
+        if (o.Family != Family.Plot && FarmName.IdOf(x.Name, -1) != o.Id) return false;
+        if (o.Parent is { } parent) return x.Parent is { } p && Near(p.Position, parent.At);
+        return x.Name == o.Name && (o.Family != Family.Decoration || x.LocalScale.X == o.Rot);
     }
 
-    private static string AnyKey(string dir, Random r)
+    private static bool Near(Vector3 p, Vector2 at) => MathF.Abs(p.X - at.X) < 1e-3f && MathF.Abs(p.Y - at.Y) < 1e-3f;
+
+    private static int Setting(string name, int fallback) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : fallback;
+}
+
+/// <summary>What the fuzzed saves held and what became of them, for the one line each run reports.</summary>
+internal sealed class FuzzTally
+{
+    private readonly Dictionary<string, int> _harms = [];
+    private int _objects;
+    private int _kept;
+    private int _lost;
+    private int _crashes;
+
+    public List<string> Failures { get; } = [];
+
+    public int Stopped { get; set; }
+
+    public int Hangs { get; set; }
+
+    public void Count(FuzzFarm farm, IEnumerable<string> harms)
     {
-        using var connection = SaveDb.Connect(dir);
-        using var count = connection.CreateCommand();
-        count.CommandText = "SELECT key FROM prefs ORDER BY key";
-        var keys = new List<string>();
-        using (var reader = count.ExecuteReader())
-            while (reader.Read()) keys.Add(reader.GetString(0));
-        return keys.Count == 0 ? "''" : "'" + Pick(r, [.. keys]).Replace("'", "''", StringComparison.Ordinal) + "'";
+        _objects += farm.Objects.Count;
+        _kept += farm.Objects.Count(o => o.Expected);
+        foreach (var h in harms) _harms[h] = _harms.GetValueOrDefault(h) + 1;
     }
 
-    // A failing disk: a few bytes anywhere after the file header, the header itself now and then.
-    private static void Scribble(string dir, Random r)
+    public void Lost(string what)
     {
-        var path = Path.Combine(dir, "save.db");
-        var bytes = File.ReadAllBytes(path);
-        for (var n = r.Next(1, 9); n > 0; n--) bytes[r.Next(r.Next(4) == 0 ? 0 : 100, bytes.Length)] = (byte)r.Next(256);
-        File.WriteAllBytes(path, bytes);
+        _lost++;
+        Failures.Add(what);
     }
+
+    public void Crash(string what)
+    {
+        _crashes++;
+        Failures.Add(what);
+    }
+
+    public string Summary(int saves, int first) =>
+        $"{saves} saves from seed {first}: {_objects} objects, {_kept} untouched by any harm; {_crashes} crashes, {Hangs} hangs, "
+        + $"{_lost} untouched objects or values lost, {Stopped} stopped with a sentence. Harms: "
+        + string.Join(", ", _harms.OrderBy(h => h.Key, StringComparer.Ordinal).Select(h => $"{h.Key} {h.Value}"));
 }
