@@ -67,6 +67,9 @@ internal static class FuzzHarms
         new("parent", Parent),
         new("coordinate", Coordinate),
         new("date", Date),
+        new("foreign log", ForeignLog),
+        new("culture date", CultureDate),
+        new("far date", FarDate),
         new("raw bytes", c => { Scribble(c); c.Farm.TouchAll(); }),
         new("schema", c => { c.Sql(c.Pick(Schemas)); c.Farm.TouchAll(); }),
     ];
@@ -179,6 +182,57 @@ internal static class FuzzHarms
         var o = c.R.Next(3) == 0 ? null : c.AnyUntouched(Family.Crop, Family.Tree, Family.Animal);
         c.Store(s => s.SetString(o is null ? SaveKeys.DatetimeOld : SaveKeys.Start(o.Name), c.Pick(Dates)));
         if (o != null) o.Touched = true;
+    }
+
+    // Another database's write-ahead log beside the save, as a copy or a sync tool may leave one: the farm
+    // itself must win, so nothing is marked touched.
+    private static void ForeignLog(FuzzCase c)
+    {
+        var other = Path.Combine(Path.GetTempPath(), "dongxanh-fuzz-other-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(other);
+        try
+        {
+            var db = Path.Combine(other, "save.db");
+            using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={db};Pooling=False");
+            connection.Open();
+            using (var command = connection.CreateCommand())
+            {
+                // The other farm's rows stay in its log: no checkpoint folds them into its file.
+                command.CommandText = "PRAGMA journal_mode=WAL; PRAGMA wal_autocheckpoint=0;"
+                    + "CREATE TABLE prefs(key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value);"
+                    + "INSERT INTO prefs VALUES('Coin','int',1),('Level','int',0),('FirstPlay','int',0);";
+                command.ExecuteNonQuery();
+            }
+            File.Copy(db + "-wal", Path.Combine(c.Dir, "save.db-wal"), overwrite: true);
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            try { Directory.Delete(other, true); } catch (IOException) { }
+        }
+    }
+
+    private static readonly string[] Cultures = ["vi-VN", "en-US", "de-DE", "th-TH", "ar-SA", "ja-JP", "fa-IR", ""];
+
+    // A date as an older build wrote it under some culture: the same instant, so nothing is touched.
+    private static void CultureDate(FuzzCase c)
+    {
+        var o = c.R.Next(3) == 0 ? null : c.AnyUntouched(Family.Crop, Family.Tree, Family.Animal);
+        var key = o is null ? SaveKeys.DatetimeOld : SaveKeys.Start(o.Name);
+        var culture = System.Globalization.CultureInfo.GetCultureInfo(c.Pick(Cultures));
+        c.Store(s =>
+        {
+            if (SaveTime.TryRead(s.GetString(key), GameDriver.LaunchTime, out var at)) s.SetString(key, at.DateTime.ToString(culture));
+        });
+    }
+
+    // A clock that was ahead, or far ahead: a time in the future never loses what carries it.
+    private static void FarDate(FuzzCase c)
+    {
+        var o = c.R.Next(3) == 0 ? null : c.AnyUntouched(Family.Crop, Family.Tree, Family.Animal);
+        var key = o is null ? SaveKeys.DatetimeOld : SaveKeys.Start(o.Name);
+        var when = c.Pick([GameDriver.LaunchTime.AddYears(1), GameDriver.LaunchTime.AddDays(2), new DateTime(9999, 12, 31, 23, 59, 59)]);
+        c.Store(s => s.SetString(key, SaveTime.Format(when)));
     }
 
     // A failing disk: a few bytes anywhere after the file header, the header itself now and then.
