@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.Versioning;
 using DongXanh.Engine.Storage;
 using Microsoft.Data.Sqlite;
+using DongXanh.TestSupport;
 
 namespace DongXanh.Desktop.Tests.Launch;
 
@@ -180,18 +181,7 @@ public sealed class SaveFaultLaunchTests
         }
     }
 
-    private static byte[] ReadShared(string path)
-    {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var copy = new MemoryStream();
-        file.CopyTo(copy);
-        return copy.ToArray();
-    }
+    private static byte[] ReadShared(string path) => SharedFiles.ReadShared(path);
 
-    private static void Run(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
+    private static void Run(SqliteConnection connection, string sql) => SharedFiles.Run(connection, sql);
 }

@@ -1,5 +1,6 @@
 using DongXanh.Engine.Storage;
 using Microsoft.Data.Sqlite;
+using DongXanh.TestSupport;
 
 namespace DongXanh.Engine.Tests.Storage;
 
@@ -206,18 +207,7 @@ public sealed class StrayLogTests
         return (8, "Level");
     }
 
-    private static byte[] ReadShared(string path)
-    {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var copy = new MemoryStream();
-        file.CopyTo(copy);
-        return copy.ToArray();
-    }
+    private static byte[] ReadShared(string path) => SharedFiles.ReadShared(path);
 
-    private static void Run(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
+    private static void Run(SqliteConnection connection, string sql) => SharedFiles.Run(connection, sql);
 }
