@@ -11,6 +11,9 @@ internal sealed class FuzzCase(string dir, Random random, FuzzFarm farm)
     public Random R { get; } = random;
     public FuzzFarm Farm { get; } = farm;
 
+    /// <summary>What must reach the save after every other harm: a stray log goes last, since any later opening of the file would take it in.</summary>
+    public List<Action> Last { get; } = [];
+
     public T Pick<T>(IReadOnlyList<T> from) => from[R.Next(from.Count)];
 
     /// <summary>A random object of the families that no harm has reached yet, or null when there is none.</summary>
@@ -185,8 +188,11 @@ internal static class FuzzHarms
     }
 
     // Another database's write-ahead log beside the save, as a copy or a sync tool may leave one: the farm
-    // itself must win, so nothing is marked touched.
-    private static void ForeignLog(FuzzCase c)
+    // itself must win, so nothing is marked touched. Another program opening the save after it would take
+    // the log in as its own, so it is laid down once every other harm is done.
+    private static void ForeignLog(FuzzCase c) => c.Last.Add(() => StrayLog(c));
+
+    private static void StrayLog(FuzzCase c)
     {
         var other = Path.Combine(Path.GetTempPath(), "dongxanh-fuzz-other-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(other);

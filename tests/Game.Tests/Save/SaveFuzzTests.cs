@@ -74,6 +74,7 @@ public sealed class SaveFuzzTests(ITestOutputHelper output)
                 farm.TouchAll();
             }
         }
+        foreach (var last in fuzz.Last) last();
         tally.Count(farm, harms);
 
         var what = $"seed {seed}, harmed by {string.Join(", ", harms)}";
