@@ -299,6 +299,19 @@ public sealed partial class Runtime
         }
     }
 
+    /// <summary>
+    /// Hands the press that went down this frame to an object, as if it had met that object's collider:
+    /// its press now, and its drags and release after (at once, if the button is already up again).
+    /// </summary>
+    public void RedirectPress(SceneObject target)
+    {
+        _mouseTarget = target;
+        SendMouse(target, static b => b.OnMouseDown());
+        if (!Input.PrimaryReleasedThisFrame) return;
+        SendMouse(target, static b => b.OnMouseUp());
+        _mouseTarget = null;
+    }
+
     private static void SendMouse(SceneObject? target, Action<Behaviour> call)
     {
         if (target == null || target.IsDestroyed) return;

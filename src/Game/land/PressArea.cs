@@ -55,12 +55,5 @@ public sealed class PressArea : Behaviour
         return false;
     }
 
-    /// <summary>Hands a press to the object, as a press on its trigger would.</summary>
-    public static void Press(SceneObject o)
-    {
-        foreach (var b in o.GetComponents<Behaviour>())
-            if (b.HasStarted && b.IsActiveAndEnabled) b.OnMouseDown();
-    }
-
     private static readonly string[] WaitingTags = [Tags.PendingPlot, Tags.Preview];
 }

@@ -123,7 +123,7 @@ public sealed class TileScript : Behaviour
         // confirming press the player meant; taken as a tap on bare ground it would put a new one in its place.
         if (!boolCar && PressArea.WaitingAt(Engine, p) is { } waiting)
         {
-            PressArea.Press(waiting);
+            Engine.RedirectPress(waiting);
             return;
         }
         TapOnGround(oDatPos);

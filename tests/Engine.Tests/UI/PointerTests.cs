@@ -133,6 +133,33 @@ public sealed class PointerTests
         Assert.True(h.Runtime.Input.IsPointerOverUI); // game code tells the two apart itself
     }
 
+    [Fact]
+    public void APressHandedOnReachesItsNewTargetDownAndUpAsAPressOnItsColliderWould()
+    {
+        var journal = new Journal();
+        SceneObject? plot = null;
+        var h = new EngineHarness(r =>
+        {
+            EngineHarness.AddMainCamera(r);
+            // The plot's collider lies far from the pointer: only the grid's hand-over brings the press to it.
+            plot = new SceneObject("plot") { LocalPosition = new Vector3(50f, 50f, 0f) };
+            plot.AddComponent<BoxCollider>();
+            plot.AddComponent(new Probe { Journal = journal });
+            r.Add(plot);
+            var grid = new SceneObject("grid");
+            grid.AddComponent(new Probe
+            {
+                WhenUpdate = p => { if (p.Runtime!.Input.PrimaryPressedThisFrame) p.Runtime.RedirectPress(plot); },
+            });
+            r.Add(grid);
+        });
+        h.Step();
+
+        Press(h, OffButton, OffButton);
+
+        Assert.Equal(["plot.Awake", "plot.Start", "plot.OnMouseDown", "plot.OnMouseUp"], journal.Entries);
+    }
+
     [Theory]
     [InlineData(2)] // shorter than the view: it sits at the top and the wheel leaves it there
     [InlineData(6)]
