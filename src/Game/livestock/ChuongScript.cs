@@ -163,11 +163,10 @@ public sealed class ChuongScript : Behaviour
     // A press on a built pen collects every ready animal in it, as a press on each would: their produce
     // lies at their feet, on the pen's ground, and the tutorial's collect hand points there. While the
     // pen's feed is chosen a press starts a feeding drag instead, and it is held back where a press on an
-    // animal is: over the HUD, or while the seed picker, the shop or the quit dialog is open.
+    // animal is: over the HUD, or while a panel that takes the farm's input is open.
     private void CollectReady()
     {
-        if (Input.IsPointerOverUI || IsShown(GameController.Canvas_NongSanNganNgay) || IsShown(GameController.Canvas_Shop)
-            || IsShown(GameController.Game_Controller?.QuitPanel)) return;
+        if (Input.IsPointerOverUI || GameController.AnyPanelOpen) return;
         if (_indicators.Exists(i => i.ActiveSelf)) return;
         foreach (var child in GameObject.Children.ToArray())
         {
@@ -176,8 +175,6 @@ public sealed class ChuongScript : Behaviour
             child.GetComponent<VatNuoi2Script>()?.ThuHoach();
         }
     }
-
-    private static bool IsShown(SceneObject? o) => o is { ActiveInHierarchy: true };
 
     // The purchase: named, shown with its animals, saved, charged. The tutorial's pen is built this way
     // at once, without the check of the coin.
