@@ -118,5 +118,17 @@ public sealed class RemovalQuestionTests
         Assert.Contains(piece.Children, c => c.Name == CarScript.CloneName);
     }
 
+    [Theory]
+    [InlineData(1, "en", 3, "3 ducks")]
+    [InlineData(3, "en", 3, "3 sheep")]
+    [InlineData(0, "en", 1, "1 hen")]
+    [InlineData(1, "vi", 3, "3 con vịt")]
+    [InlineData(9, "en", 3, "")]
+    public void The_question_counts_a_pens_animals_by_the_catalogs_names(int kind, string lang, int count, string said)
+    {
+        using var game = GameDriver.StartVeteran(lang: lang);
+        Assert.Equal(said, DongXanh.Game.Livestock.Herd.Of(game.Runtime, kind, count));
+    }
+
     private static string ButtonWord(GameDriver game, string button) => game.Get(button).FindChild("Text")!.GetComponent<Text>()!.Value;
 }
