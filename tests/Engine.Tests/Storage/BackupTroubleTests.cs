@@ -1,5 +1,6 @@
 using DongXanh.Engine.Storage;
 using Microsoft.Data.Sqlite;
+using DongXanh.TestSupport;
 
 namespace DongXanh.Engine.Tests.Storage;
 
