@@ -3,6 +3,7 @@ using System.Runtime.Versioning;
 using DongXanh.Engine.Storage;
 using Microsoft.Data.Sqlite;
 using DongXanh.TestSupport;
+using static DongXanh.TestSupport.SharedFiles;
 
 namespace DongXanh.Desktop.Tests.Launch;
 
@@ -166,8 +167,4 @@ public sealed class SaveFaultLaunchTests
         if (Environment.UserName == "root") SystemTool.Run("chattr", "-i", farm);
         File.SetUnixFileMode(farm, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
-
-    private static byte[] ReadShared(string path) => SharedFiles.ReadShared(path);
-
-    private static void Run(SqliteConnection connection, string sql) => SharedFiles.Run(connection, sql);
 }
