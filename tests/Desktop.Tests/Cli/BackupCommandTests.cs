@@ -1,7 +1,7 @@
-using System.Diagnostics;
 using DongXanh.Desktop.Hosting;
 using DongXanh.Desktop.Tests.Launch;
 using DongXanh.Engine.Storage;
+using DongXanh.TestSupport;
 
 namespace DongXanh.Desktop.Tests.Cli;
 
@@ -104,7 +104,7 @@ public sealed class BackupCommandTests
         using var tmp = new TempDir();
         WriteFarm(tmp.Path, coin: 6, backUp: true);
         var pipe = Path.Combine(SaveBackups.FolderIn(tmp.Path), "save-20991231T235959Z.db");
-        using (var mkfifo = Process.Start("mkfifo", [pipe])) mkfifo.WaitForExit();
+        Assert.True(SystemTool.Run("mkfifo", pipe), "mkfifo failed");
 
         var listed = AppProcess.Run("--list-backups", "--save-dir", tmp.Path);
         Assert.Equal(HostLauncher.Ok, listed.Code);

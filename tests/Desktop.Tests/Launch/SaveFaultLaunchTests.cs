@@ -3,6 +3,7 @@ using System.Runtime.Versioning;
 using DongXanh.Engine.Storage;
 using Microsoft.Data.Sqlite;
 using DongXanh.TestSupport;
+using static DongXanh.TestSupport.SharedFiles;
 
 namespace DongXanh.Desktop.Tests.Launch;
 
@@ -143,12 +144,12 @@ public sealed class SaveFaultLaunchTests
     private static string ReadOnly(string farm, string mountPoint)
     {
         Directory.CreateDirectory(mountPoint);
-        if (Tool("mount", "--bind", farm, mountPoint))
+        if (SystemTool.Run("mount", "--bind", farm, mountPoint))
         {
-            if (Tool("mount", "-o", "remount,bind,ro", mountPoint)) return mountPoint;
-            Tool("umount", mountPoint);
+            if (SystemTool.Run("mount", "-o", "remount,bind,ro", mountPoint)) return mountPoint;
+            SystemTool.Run("umount", mountPoint);
         }
-        if (Environment.UserName != "root" || !Tool("chattr", "+i", farm))
+        if (Environment.UserName != "root" || !SystemTool.Run("chattr", "+i", farm))
         {
             File.SetUnixFileMode(farm, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         }
@@ -160,28 +161,10 @@ public sealed class SaveFaultLaunchTests
     {
         if (folder != farm)
         {
-            Tool("umount", folder);
+            SystemTool.Run("umount", folder);
             return;
         }
-        if (Environment.UserName == "root") Tool("chattr", "-i", farm);
+        if (Environment.UserName == "root") SystemTool.Run("chattr", "-i", farm);
         File.SetUnixFileMode(farm, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
-
-    private static bool Tool(string program, params string[] args)
-    {
-        try
-        {
-            using var process = Process.Start(new ProcessStartInfo(program, args) { RedirectStandardError = true, UseShellExecute = false })!;
-            process.WaitForExit();
-            return process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
-    }
-
-    private static byte[] ReadShared(string path) => SharedFiles.ReadShared(path);
-
-    private static void Run(SqliteConnection connection, string sql) => SharedFiles.Run(connection, sql);
 }

@@ -1,5 +1,6 @@
 using DongXanh.Engine.Storage;
 using Microsoft.Data.Sqlite;
+using DongXanh.TestSupport;
 
 namespace DongXanh.Engine.Tests.Storage;
 
@@ -130,9 +131,7 @@ public sealed class BackupTroubleTests
                 using (var connection = new SqliteConnection($"Data Source={path};Pooling=False"))
                 {
                     connection.Open();
-                    using var command = connection.CreateCommand();
-                    command.CommandText = PrefsTable.Schema + (kind == "another layout" ? "; CREATE TABLE other(x); INSERT INTO prefs VALUES ('Coin', 'int', 1)" : "");
-                    command.ExecuteNonQuery();
+                    SharedFiles.Run(connection, PrefsTable.Schema + (kind == "another layout" ? "; CREATE TABLE other(x); INSERT INTO prefs VALUES ('Coin', 'int', 1)" : ""));
                 }
 
                 break;

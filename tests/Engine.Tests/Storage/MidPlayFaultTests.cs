@@ -1,4 +1,5 @@
 using DongXanh.Engine.Storage;
+using DongXanh.TestSupport;
 using Microsoft.Data.Sqlite;
 
 namespace DongXanh.Engine.Tests.Storage;
@@ -228,8 +229,6 @@ public sealed class MidPlayFaultTests
     {
         using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
         connection.Open();
-        using var make = connection.CreateCommand();
-        make.CommandText = $"{PrefsTable.Schema}; INSERT INTO prefs VALUES ('Coin', 'int', 1)";
-        make.ExecuteNonQuery();
+        SharedFiles.Run(connection, $"{PrefsTable.Schema}; INSERT INTO prefs VALUES ('Coin', 'int', 1)");
     }
 }

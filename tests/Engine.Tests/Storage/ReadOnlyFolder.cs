@@ -1,3 +1,5 @@
+using DongXanh.TestSupport;
+
 namespace DongXanh.Engine.Tests.Storage;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using DongXanh.Engine.Storage;
+using DongXanh.TestSupport;
 
 namespace DongXanh.Engine.Tests.Storage;
 

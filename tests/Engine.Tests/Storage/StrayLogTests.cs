@@ -1,6 +1,7 @@
 using DongXanh.Engine.Storage;
 using Microsoft.Data.Sqlite;
 using DongXanh.TestSupport;
+using static DongXanh.TestSupport.SharedFiles;
 
 namespace DongXanh.Engine.Tests.Storage;
 
@@ -206,8 +207,4 @@ public sealed class StrayLogTests
         File.WriteAllText(dir.DbPath + "-wal", string.Concat(Enumerable.Repeat("not a log ", 500)));
         return (8, "Level");
     }
-
-    private static byte[] ReadShared(string path) => SharedFiles.ReadShared(path);
-
-    private static void Run(SqliteConnection connection, string sql) => SharedFiles.Run(connection, sql);
 }

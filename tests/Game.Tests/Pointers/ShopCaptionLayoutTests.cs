@@ -65,7 +65,7 @@ public sealed class ShopCaptionLayoutTests
     private static void AssertWordsFit(Text label, TutorialStage stage)
     {
         var box = UiLayout.ScreenRectOf(label.GameObject);
-        var size = TextRuler.DrawnSize(label.FontSize, UiLayout.PixelsPerCanvasPixel(label.GameObject) * UiLayout.CanvasScaleOf(label.GameObject));
+        var size = TextRuler.DrawnSizeOf(label);
         var outline = 2f * MathF.Max(1f, MathF.Round(size / 18f));
         var lines = TextRuler.Lines(label.Value, size, MathF.Round(box.Width));
         Assert.True(lines.All(l => TextRuler.Width(l, size) + outline <= box.Width) && lines.Count * size + outline <= box.Height,

@@ -45,7 +45,7 @@ public sealed class ShopCardLayoutTests
         foreach (var text in card.SelfAndDescendants().Where(o => o.ActiveInHierarchy).Select(o => o.GetComponent<Text>()).OfType<Text>().Where(t => t.Value.Length > 0))
         {
             var box = UiLayout.ScreenRectOf(text.GameObject);
-            var size = TextRuler.DrawnSize(text.FontSize, UiLayout.PixelsPerCanvasPixel(text.GameObject) * UiLayout.CanvasScaleOf(text.GameObject));
+            var size = TextRuler.DrawnSizeOf(text);
             var lines = TextRuler.Lines(text.Value, size, MathF.Round(box.Width));
             Assert.True(lines.Count == 1, $"\"{text.Value}\" on {card.Name} takes {lines.Count} lines in {box.Width:F1} px at {size} px");
             Assert.True(TextRuler.Width(text.Value, size) <= box.Width, $"\"{text.Value}\" on {card.Name} is wider than its {box.Width:F1} px");

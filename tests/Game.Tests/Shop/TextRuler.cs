@@ -1,3 +1,4 @@
+using DongXanh.Engine.UI;
 using StbTrueTypeSharp;
 
 namespace DongXanh.Game.Tests.Shop;
@@ -23,7 +24,11 @@ internal static unsafe class TextRuler
     });
 
     /// <summary>The size a label of a font size is drawn at, at a scale of window pixels per canvas pixel.</summary>
-    public static float DrawnSize(float fontSize, float scale) => MathF.Max(1f, MathF.Round(fontSize * scale));
+    private static float DrawnSize(float fontSize, float scale) => MathF.Max(1f, MathF.Round(fontSize * scale));
+
+    /// <summary>The size a shown label is drawn at, at its canvas's scale in the window.</summary>
+    public static float DrawnSizeOf(Text label) =>
+        DrawnSize(label.FontSize, UiLayout.PixelsPerCanvasPixel(label.GameObject) * UiLayout.CanvasScaleOf(label.GameObject));
 
     /// <summary>Width of one line of text at a drawn size, in window pixels.</summary>
     public static float Width(string text, float size)

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 
-namespace DongXanh.Engine.Tests.Storage;
+namespace DongXanh.TestSupport;
 
 /// <summary>Runs a system program for a test fixture (mount, chattr) and says whether it succeeded.</summary>
-internal static class SystemTool
+public static class SystemTool
 {
     /// <summary>True when the program ran and exited 0; false when it failed or is not there.</summary>
     public static bool Run(string program, params string[] args)
