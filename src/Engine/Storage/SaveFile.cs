@@ -17,7 +17,6 @@ namespace DongXanh.Engine.Storage;
 internal sealed class SaveFile : IDisposable
 {
     private const int CheckpointTruncate = 3;
-    private const int NoCheckpointOnClose = 1006;
     private const long CheckpointLogBytes = 4L << 20;
     private const int CommitsBetweenLooks = 64;
 
@@ -55,8 +54,8 @@ internal sealed class SaveFile : IDisposable
     /// </summary>
     public static (int Identity, bool Written) Mark(Microsoft.Data.Sqlite.SqliteConnection connection, int? identity)
     {
-        var current = Scalar(connection, "PRAGMA application_id") == PageOne.GameApplicationId
-            ? (int)Scalar(connection, "PRAGMA user_version")
+        var current = SaveDatabase.Scalar(connection, "PRAGMA application_id") == PageOne.GameApplicationId
+            ? (int)SaveDatabase.Scalar(connection, "PRAGMA user_version")
             : (int?)null;
         var mark = identity ?? current ?? PageOne.NewIdentity();
         if (current == mark) return (mark, false);
@@ -151,7 +150,7 @@ internal sealed class SaveFile : IDisposable
     {
         if (_closed) return;
         _closed = true;
-        raw.sqlite3_db_config(_db, NoCheckpointOnClose, 1, out _);
+        raw.sqlite3_db_config(_db, SaveDatabase.NoCheckpointOnClose, 1, out _);
         _table.Dispose();
     }
 
@@ -194,12 +193,5 @@ internal sealed class SaveFile : IDisposable
         _writtenAt = File.GetLastWriteTimeUtc(DbPath);
         var page = PageOne.Read(DbPath);
         _counter = page.IsDatabase ? page.ChangeCounter : 0;
-    }
-
-    private static long Scalar(Microsoft.Data.Sqlite.SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return (long)command.ExecuteScalar()!;
     }
 }
