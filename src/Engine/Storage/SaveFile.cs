@@ -122,12 +122,13 @@ internal sealed class SaveFile : IDisposable
     public string? Trouble()
     {
         if (SqliteFileMoved.Ask(_table.Connection)) return File.Exists(DbPath) ? "replaced by another file" : "deleted";
-        if (File.GetLastWriteTimeUtc(DbPath) == _writtenAt) return null;
+        var writtenAt = File.GetLastWriteTimeUtc(DbPath);
+        if (writtenAt == _writtenAt) return null;
         if (!File.Exists(DbPath)) return "deleted";
         // Another program's checkpoint writes the file too: that is still this save, as far as it got.
         var page = PageOne.Read(DbPath);
         if (page.Identity != Identity || page.ChangeCounter < _counter) return "overwritten by another file";
-        Stamp();
+        Stamp(writtenAt, page);
         return null;
     }
 
@@ -188,10 +189,16 @@ internal sealed class SaveFile : IDisposable
         Stamp();
     }
 
+    // The time is read before the page, so a write between the two is looked at again next time.
     private void Stamp()
     {
-        _writtenAt = File.GetLastWriteTimeUtc(DbPath);
-        var page = PageOne.Read(DbPath);
+        var writtenAt = File.GetLastWriteTimeUtc(DbPath);
+        Stamp(writtenAt, PageOne.Read(DbPath));
+    }
+
+    private void Stamp(DateTime writtenAt, PageOne page)
+    {
+        _writtenAt = writtenAt;
         _counter = page.IsDatabase ? page.ChangeCounter : 0;
     }
 }
