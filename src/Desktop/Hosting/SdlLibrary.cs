@@ -9,6 +9,8 @@ namespace DongXanh.Desktop.Hosting;
 /// </summary>
 internal static class SdlLibrary
 {
+    private static string? s_loadedPath;
+
     /// <summary>The file MonoGame loads SDL from on this system.</summary>
     public static string FileName { get; } = FileNameOn(HostSystem.Current);
 
@@ -29,8 +31,11 @@ internal static class SdlLibrary
         return NativeLibrary.TryLoad(FileName, typeof(Microsoft.Xna.Framework.Game).Assembly, null, out var own) ? own : IntPtr.Zero;
     }
 
+    // Once loaded, MonoGame's SDL stays for the life of the process: the start-up's several calls look through its modules once.
     /// <summary>The path of the SDL library loaded in this process, or null when none is (or the system will not say).</summary>
-    public static string? LoadedPath()
+    public static string? LoadedPath() => s_loadedPath ??= FindLoaded();
+
+    private static string? FindLoaded()
     {
         try
         {

@@ -27,7 +27,7 @@ internal static class BackupCopy
 
     /// <summary>The database's size in bytes, as a copy of it will be.</summary>
     public static long SizeOf(SqliteConnection connection) =>
-        Scalar(connection, "PRAGMA page_count") * Scalar(connection, "PRAGMA page_size");
+        SaveDatabase.Scalar(connection, "PRAGMA page_count") * SaveDatabase.Scalar(connection, "PRAGMA page_size");
 
     /// <summary>What is wrong with the database at the path, or null when it reads whole with the game's own layout.</summary>
     public static string? Damage(string path)
@@ -46,8 +46,8 @@ internal static class BackupCopy
 
     /// <summary>Whether prefs holds any row at all; a database without the table (an empty file) holds none.</summary>
     public static bool HasRows(SqliteConnection connection) =>
-        Scalar(connection, "SELECT EXISTS (SELECT 1 FROM sqlite_schema WHERE type = 'table' AND name = 'prefs')") == 1
-        && Scalar(connection, "SELECT EXISTS (SELECT 1 FROM prefs)") == 1;
+        SaveDatabase.Scalar(connection, "SELECT EXISTS (SELECT 1 FROM sqlite_schema WHERE type = 'table' AND name = 'prefs')") == 1
+        && SaveDatabase.Scalar(connection, "SELECT EXISTS (SELECT 1 FROM prefs)") == 1;
 
     /// <summary>
     /// Why the file at the path is not a whole save of the game's own layout holding a farm, or null
@@ -179,12 +179,5 @@ internal static class BackupCopy
         {
             raw.sqlite3_backup_finish(backup);
         }
-    }
-
-    private static long Scalar(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return (long)command.ExecuteScalar()!;
     }
 }

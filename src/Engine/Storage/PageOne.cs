@@ -14,7 +14,9 @@ internal readonly struct PageOne
     /// <summary>"DXNG": the application id of every save the game has kept.</summary>
     public const int GameApplicationId = 0x44584E47;
 
-    private const int HeaderBytes = 100;
+    /// <summary>The database header's length at the start of the page.</summary>
+    public const int HeaderBytes = 100;
+
     private static ReadOnlySpan<byte> Magic => "SQLite format 3\0"u8;
 
     private PageOne(byte[] bytes) => Bytes = bytes;
@@ -38,6 +40,14 @@ internal readonly struct PageOne
 
     /// <summary>The file change counter: one more for each transaction that wrote this page.</summary>
     public uint ChangeCounter => BinaryPrimitives.ReadUInt32BigEndian(Bytes.AsSpan(24));
+
+    /// <summary>
+    /// The database's size in bytes as the header gives it, or null where the header does not keep it up to
+    /// date: only while the change counter and its check agree.
+    /// </summary>
+    public long? DeclaredBytes => ChangeCounter == BinaryPrimitives.ReadUInt32BigEndian(Bytes.AsSpan(92))
+        ? BinaryPrimitives.ReadUInt32BigEndian(Bytes.AsSpan(28)) * (long)PageSize
+        : null;
 
     /// <summary>The save's own number, when the game has marked it.</summary>
     public int? Identity => IsDatabase && BinaryPrimitives.ReadInt32BigEndian(Bytes.AsSpan(68)) == GameApplicationId

@@ -14,7 +14,8 @@ internal static class SaveDatabase
 {
     internal const string FileName = "save.db";
 
-    private const int NoCheckpointOnClose = 1006;
+    /// <summary>SQLite's switch that keeps a closing connection from folding the log into the database.</summary>
+    internal const int NoCheckpointOnClose = 1006;
 
     /// <summary>How long another holder of the database may keep it busy at open before we give up on it.</summary>
     public static readonly TimeSpan DefaultBusyTimeout = TimeSpan.FromSeconds(2);
@@ -145,6 +146,14 @@ internal static class SaveDatabase
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>Runs one statement that returns a single whole number.</summary>
+    internal static long Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return (long)command.ExecuteScalar()!;
     }
 
     // Read-only, so a damaged file is looked at before anything is written to it.

@@ -17,7 +17,6 @@ namespace DongXanh.Engine.Storage;
 internal sealed class SaveFile : IDisposable
 {
     private const int CheckpointTruncate = 3;
-    private const int NoCheckpointOnClose = 1006;
     private const long CheckpointLogBytes = 4L << 20;
     private const int CommitsBetweenLooks = 64;
 
@@ -55,8 +54,8 @@ internal sealed class SaveFile : IDisposable
     /// </summary>
     public static (int Identity, bool Written) Mark(Microsoft.Data.Sqlite.SqliteConnection connection, int? identity)
     {
-        var current = Scalar(connection, "PRAGMA application_id") == PageOne.GameApplicationId
-            ? (int)Scalar(connection, "PRAGMA user_version")
+        var current = SaveDatabase.Scalar(connection, "PRAGMA application_id") == PageOne.GameApplicationId
+            ? (int)SaveDatabase.Scalar(connection, "PRAGMA user_version")
             : (int?)null;
         var mark = identity ?? current ?? PageOne.NewIdentity();
         if (current == mark) return (mark, false);
@@ -123,12 +122,13 @@ internal sealed class SaveFile : IDisposable
     public string? Trouble()
     {
         if (SqliteFileMoved.Ask(_table.Connection)) return File.Exists(DbPath) ? "replaced by another file" : "deleted";
-        if (File.GetLastWriteTimeUtc(DbPath) == _writtenAt) return null;
+        var writtenAt = File.GetLastWriteTimeUtc(DbPath);
+        if (writtenAt == _writtenAt) return null;
         if (!File.Exists(DbPath)) return "deleted";
         // Another program's checkpoint writes the file too: that is still this save, as far as it got.
         var page = PageOne.Read(DbPath);
         if (page.Identity != Identity || page.ChangeCounter < _counter) return "overwritten by another file";
-        Stamp();
+        Stamp(writtenAt, page);
         return null;
     }
 
@@ -151,7 +151,7 @@ internal sealed class SaveFile : IDisposable
     {
         if (_closed) return;
         _closed = true;
-        raw.sqlite3_db_config(_db, NoCheckpointOnClose, 1, out _);
+        raw.sqlite3_db_config(_db, SaveDatabase.NoCheckpointOnClose, 1, out _);
         _table.Dispose();
     }
 
@@ -189,17 +189,16 @@ internal sealed class SaveFile : IDisposable
         Stamp();
     }
 
+    // The time is read before the page, so a write between the two is looked at again next time.
     private void Stamp()
     {
-        _writtenAt = File.GetLastWriteTimeUtc(DbPath);
-        var page = PageOne.Read(DbPath);
-        _counter = page.IsDatabase ? page.ChangeCounter : 0;
+        var writtenAt = File.GetLastWriteTimeUtc(DbPath);
+        Stamp(writtenAt, PageOne.Read(DbPath));
     }
 
-    private static long Scalar(Microsoft.Data.Sqlite.SqliteConnection connection, string sql)
+    private void Stamp(DateTime writtenAt, PageOne page)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return (long)command.ExecuteScalar()!;
+        _writtenAt = writtenAt;
+        _counter = page.IsDatabase ? page.ChangeCounter : 0;
     }
 }

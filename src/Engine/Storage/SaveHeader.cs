@@ -1,5 +1,3 @@
-using System.Buffers.Binary;
-
 namespace DongXanh.Engine.Storage;
 
 /// <summary>
@@ -9,40 +7,26 @@ namespace DongXanh.Engine.Storage;
 /// </summary>
 internal static class SaveHeader
 {
-    private const int Length = 100;
-
-    private static ReadOnlySpan<byte> Magic => "SQLite format 3\0"u8;
-
     /// <summary>What the header of the regular file at the path says is wrong with it, or null.</summary>
     public static string? Problem(string path, long size)
     {
-        if (size < Length)
+        if (size < PageOne.HeaderBytes)
         {
             return $"it holds {size} bytes, too few for a save";
         }
 
-        var header = new byte[Length];
-        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1))
-        {
-            file.ReadExactly(header);
-        }
-
-        if (!header.AsSpan(0, Magic.Length).SequenceEqual(Magic))
+        var page = PageOne.Read(path);
+        if (!page.IsDatabase)
         {
             return "it is not a SQLite database";
         }
 
-        var pageSize = BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(16));
-        var bytesPerPage = pageSize == 1 ? 65536L : pageSize;
+        var bytesPerPage = page.PageSize;
         if (bytesPerPage < 512 || (bytesPerPage & (bytesPerPage - 1)) != 0)
         {
-            return $"its header names a page size of {pageSize}";
+            return $"its header names a page size of {bytesPerPage}";
         }
 
-        // The size in pages is only kept up to date when the write counter and its check agree.
-        var counter = BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(24));
-        var validFor = BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(92));
-        var expected = BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(28)) * bytesPerPage;
-        return counter == validFor && expected > size ? $"it is cut short: {size} of its {expected} bytes" : null;
+        return page.DeclaredBytes is { } expected && expected > size ? $"it is cut short: {size} of its {expected} bytes" : null;
     }
 }

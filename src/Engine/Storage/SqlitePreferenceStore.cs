@@ -145,21 +145,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, ISaveWatch, IDispo
             return;
         }
 
-        var written = false;
-        if (CanWriteNow())
-        {
-            try
-            {
-                _file.DeleteAll();
-                written = true;
-            }
-            catch (SaveInUseException e)
-            {
-                StartWaiting(e);
-            }
-        }
-
-        if (!written) _waiting.Clear(0);
+        if (!WroteNow(file => file.DeleteAll())) _waiting.Clear(0);
         _values.Clear();
     }
 
@@ -281,38 +267,31 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, ISaveWatch, IDispo
             return;
         }
 
-        if (CanWriteNow())
-        {
-            try
-            {
-                _file.Put(key, value);
-                return;
-            }
-            catch (SaveInUseException e)
-            {
-                StartWaiting(e);
-            }
-        }
-
+        if (WroteNow((key, value), static (file, change) => file.Put(change.key, change.value))) return;
         _waiting.Put(key, value);
     }
 
     private void Persist(PendingChanges changes)
     {
-        if (CanWriteNow())
-        {
-            try
-            {
-                _file.Apply(changes.Map, changes.ClearFirst);
-                return;
-            }
-            catch (SaveInUseException e)
-            {
-                StartWaiting(e);
-            }
-        }
+        if (!WroteNow(changes, static (file, c) => file.Apply(c.Map, c.ClearFirst))) _waiting.Absorb(changes);
+    }
 
-        _waiting.Absorb(changes);
+    private bool WroteNow(Action<SaveFile> write) => WroteNow(write, static (file, w) => w(file));
+
+    // Writes at once when nothing waits and the save is free; false when the change must wait instead.
+    private bool WroteNow<T>(T change, Action<SaveFile, T> write)
+    {
+        if (!CanWriteNow()) return false;
+        try
+        {
+            write(_file, change);
+            return true;
+        }
+        catch (SaveInUseException e)
+        {
+            StartWaiting(e);
+            return false;
+        }
     }
 
     // Nothing overtakes a change that waits; before anything else is written, the file must still be ours.
