@@ -8,4 +8,7 @@ public enum Need
 
     /// <summary>A virtual display from xvfb-run; never skipped on CI (CI=true), where a missing one must fail.</summary>
     Display,
+
+    /// <summary>SQLite's own shell, sqlite3, as another program on the save; never skipped on CI (CI=true), which installs it.</summary>
+    SqliteShell,
 }

@@ -14,9 +14,11 @@ public sealed class NeedsAttribute : FactAttribute
     public NeedsAttribute(Need need) => Skip = MissingReason(need);
 
     /// <summary>Whether xvfb-run is on the PATH.</summary>
-    public static bool HasXvfbRun => (Environment.GetEnvironmentVariable("PATH") ?? "")
+    public static bool HasXvfbRun => OnPath("xvfb-run");
+
+    private static bool OnPath(string program) => (Environment.GetEnvironmentVariable("PATH") ?? "")
         .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-        .Any(dir => File.Exists(Path.Combine(dir, "xvfb-run")));
+        .Any(dir => File.Exists(Path.Combine(dir, program)));
 
     private static string? MissingReason(Need need) => need switch
     {
@@ -24,6 +26,8 @@ public sealed class NeedsAttribute : FactAttribute
         Need.UnixNonRoot when Environment.UserName == "root" => "root writes through read-only directories",
         Need.Display when !HasXvfbRun && Environment.GetEnvironmentVariable("CI") != "true" =>
             "xvfb-run is not installed (apt-get install xvfb xauth libgl1-mesa-dri)",
+        Need.SqliteShell when !OnPath("sqlite3") && Environment.GetEnvironmentVariable("CI") != "true" =>
+            "SQLite's shell is not installed (apt-get install sqlite3)",
         _ => null,
     };
 }

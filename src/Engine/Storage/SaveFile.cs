@@ -26,6 +26,8 @@ internal sealed class SaveFile : IDisposable
     private readonly PrefsTable _table;
     private readonly sqlite3 _db;
     private readonly string _markSql;
+    // Never read by opening and closing save.db while the connection is open: see PageOneReader.
+    private readonly PageOneReader _pageOne;
     private bool _markFirst = true;
     private bool _closed;
     private int _commitsSinceLook;
@@ -38,6 +40,7 @@ internal sealed class SaveFile : IDisposable
         _db = table.Connection.Handle!;
         Identity = identity;
         _markSql = "PRAGMA user_version = " + identity.ToString(CultureInfo.InvariantCulture);
+        _pageOne = new PageOneReader(table.Connection.DataSource);
     }
 
     /// <summary>The save's own number, written into its first page beside the game's application id.</summary>
@@ -126,7 +129,7 @@ internal sealed class SaveFile : IDisposable
         if (writtenAt == _writtenAt) return null;
         if (!File.Exists(DbPath)) return "deleted";
         // Another program's checkpoint writes the file too: that is still this save, as far as it got.
-        var page = PageOne.Read(DbPath);
+        var page = _pageOne.Read();
         if (page.Identity != Identity || page.ChangeCounter < _counter) return "overwritten by another file";
         Stamp(writtenAt, page);
         return null;
@@ -144,6 +147,7 @@ internal sealed class SaveFile : IDisposable
         _closed = true;
         Checkpoint();
         _table.Dispose();
+        _pageOne.Dispose();
     }
 
     /// <summary>Closes a save whose file was deleted or replaced, writing nothing more: a file in its place is never touched.</summary>
@@ -153,6 +157,7 @@ internal sealed class SaveFile : IDisposable
         _closed = true;
         raw.sqlite3_db_config(_db, SaveDatabase.NoCheckpointOnClose, 1, out _);
         _table.Dispose();
+        _pageOne.Dispose();
     }
 
     /// <summary>Whether the log at the path, if any, replays nothing or begins with this save's mark: the one its connection wrote.</summary>
@@ -193,7 +198,7 @@ internal sealed class SaveFile : IDisposable
     private void Stamp()
     {
         var writtenAt = File.GetLastWriteTimeUtc(DbPath);
-        Stamp(writtenAt, PageOne.Read(DbPath));
+        Stamp(writtenAt, _pageOne.Read());
     }
 
     private void Stamp(DateTime writtenAt, PageOne page)

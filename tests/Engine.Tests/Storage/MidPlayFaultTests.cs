@@ -13,6 +13,41 @@ public sealed class MidPlayFaultTests
 {
     private const string Dump = "SELECT group_concat(key || '=' || type || ':' || quote(value), ';') FROM (SELECT * FROM prefs ORDER BY key)";
 
+    [Needs(Need.SqliteShell)]
+    public async Task A_program_that_opens_and_closes_the_save_mid_play_never_takes_the_games_log_from_under_it()
+    {
+        using var dir = new TempSaveDir();
+        using var store = dir.Open();
+        store.SetInt("before", 1);
+        // The file changed under the game, as another program's checkpoint changes it: the game looks at
+        // its first page at the next write.
+        File.SetLastWriteTimeUtc(dir.DbPath, DateTime.UtcNow.AddSeconds(5));
+        store.SetInt("between", 1);
+        // Another program opens the save and closes it again. Had the game let go of its locks on save.db,
+        // that program would think itself the last one open, fold the log in and delete it, and every
+        // later write of the game would go to a log that is no longer on disk.
+        using (var tool = StoreChildProcess.Start("tool", dir.DbPath))
+        {
+            Assert.Equal("ready", await tool.ReadLineAsync());
+            await tool.LetGoAsync();
+        }
+        // SQLite's own shell as well: it only reads, and as it closes it folds the log in and deletes it if it
+        // finds itself the last one open.
+        Assert.True(SystemTool.Run("sqlite3", dir.DbPath, "SELECT count(*) FROM prefs"), "sqlite3 did not run");
+        store.SetInt("after", 1);
+
+        // What a kill now leaves: the files as they are on disk, read by a connection of their own.
+        using var copy = new TempSaveDir();
+        Directory.CreateDirectory(copy.Dir);
+        File.WriteAllBytes(copy.DbPath, SharedFiles.ReadShared(dir.DbPath));
+        Assert.True(File.Exists(dir.DbPath + "-wal"), "the game's log was taken from under it");
+        File.WriteAllBytes(copy.DbPath + "-wal", SharedFiles.ReadShared(dir.DbPath + "-wal"));
+        using var raw = copy.Raw();
+        using var read = raw.CreateCommand();
+        read.CommandText = "SELECT group_concat(key, ',') FROM (SELECT key FROM prefs WHERE key IN ('before', 'between', 'after', 'tool') ORDER BY key)";
+        Assert.Equal("after,before,between,tool", read.ExecuteScalar());
+    }
+
     [Theory]
     [MemberData(nameof(PreferenceStoreContract.Changes), MemberType = typeof(PreferenceStoreContract))]
     public void Changes_made_while_another_program_holds_the_save_wait_in_memory_and_all_land_once_it_lets_go(string change, Action<IPreferenceStore> play)

@@ -58,6 +58,13 @@ internal sealed class StoreChildProcess : IDisposable
         return line!;
     }
 
+    /// <summary>Closes the child's input, which a "tool" child takes as its cue to close the save and end, and waits for it.</summary>
+    public async Task LetGoAsync()
+    {
+        _process.StandardInput.Close();
+        await _process.WaitForExitAsync().WaitAsync(_lineTimeout);
+    }
+
     /// <summary>Kills the child outright (SIGKILL on Unix), the way a crash or a pulled plug would.</summary>
     public async Task KillAsync()
     {
