@@ -2,8 +2,9 @@ using System.Globalization;
 using DongXanh.Engine.Storage;
 
 // A game stand-in for the crash tests: it writes to a save until the test kills it. Every
-// "ack" line is printed only after the write before it has returned, so each one is a promise
-// the save must keep after SIGKILL.
+// "ack" line is printed only once the write before it is in the file (a write that met a busy save
+// waits in memory first, and is tried again until it lands), so each one is a promise the save must
+// keep after SIGKILL.
 //
 //   loop  <dir>          writes k<n> (int, float and string in turn) for ever larger n
 //   batch <dir> <count>  writes before=1, then b0..b<count-1> in one batch, then commits
@@ -56,6 +57,7 @@ if (args[0] == "loop")
             default: store.SetString($"k{n}", $"v{n}"); break;
         }
 
+        Landed(store);
         Console.WriteLine($"ack {n}");
     }
 
@@ -63,6 +65,7 @@ if (args[0] == "loop")
 }
 
 store.SetInt("before", 1);
+Landed(store);
 Console.WriteLine("ack before");
 var count = int.Parse(args[2], CultureInfo.InvariantCulture);
 using (var batch = store.BeginBatch())
@@ -79,5 +82,16 @@ using (var batch = store.BeginBatch())
     batch.Commit();
 }
 
+Landed(store);
 Console.WriteLine("committed");
 return 0;
+
+// What waits in memory for a busy save is not yet a promise: it is tried again until it is in the file.
+static void Landed(SqlitePreferenceStore store)
+{
+    while (store.WritesWaiting)
+    {
+        Thread.Sleep(10);
+        store.RetryWaiting();
+    }
+}
