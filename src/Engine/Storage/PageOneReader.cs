@@ -12,13 +12,17 @@ namespace DongXanh.Engine.Storage;
 /// </summary>
 internal sealed class PageOneReader : IDisposable
 {
+    private const int LinuxCloseOnExec = 0x80000;
+    private const int MacCloseOnExec = 0x1000000;
+
     private readonly string _path;
-    private readonly int _fd = -1;
+    private int _fd = -1;
 
     public PageOneReader(string path)
     {
         _path = path;
-        if (!OperatingSystem.IsWindows()) _fd = Open(path, 0);
+        // Read-only, and closed on exec: a process the game starts (the art worker) must not hold the save open.
+        if (!OperatingSystem.IsWindows()) _fd = Open(path, OperatingSystem.IsMacOS() ? MacCloseOnExec : LinuxCloseOnExec);
     }
 
     /// <summary>The file's first page as it is now; an empty page when it cannot be read.</summary>
@@ -31,7 +35,18 @@ internal sealed class PageOneReader : IDisposable
 
     public void Dispose()
     {
-        if (_fd >= 0) Close(_fd);
+        Release();
+        GC.SuppressFinalize(this);
+    }
+
+    // A save that was never closed (its opening failed half way) still lets go of the file in the end.
+    ~PageOneReader() => Release();
+
+    private void Release()
+    {
+        if (_fd < 0) return;
+        Close(_fd);
+        _fd = -1;
     }
 
     private byte[] Fill(int length)

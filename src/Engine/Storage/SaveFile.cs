@@ -139,15 +139,22 @@ internal sealed class SaveFile : IDisposable
     public void Dispose()
     {
         if (_closed) return;
-        if (Trouble() is not null)
+        try
         {
-            CloseLost();
-            return;
+            if (Trouble() is not null)
+            {
+                CloseLost();
+                return;
+            }
+            _closed = true;
+            Checkpoint();
+            _table.Dispose();
         }
-        _closed = true;
-        Checkpoint();
-        _table.Dispose();
-        _pageOne.Dispose();
+        finally
+        {
+            // Even a close that fails (a full disk) lets go of the file.
+            _pageOne.Dispose();
+        }
     }
 
     /// <summary>Closes a save whose file was deleted or replaced, writing nothing more: a file in its place is never touched.</summary>
@@ -155,9 +162,15 @@ internal sealed class SaveFile : IDisposable
     {
         if (_closed) return;
         _closed = true;
-        raw.sqlite3_db_config(_db, SaveDatabase.NoCheckpointOnClose, 1, out _);
-        _table.Dispose();
-        _pageOne.Dispose();
+        try
+        {
+            raw.sqlite3_db_config(_db, SaveDatabase.NoCheckpointOnClose, 1, out _);
+            _table.Dispose();
+        }
+        finally
+        {
+            _pageOne.Dispose();
+        }
     }
 
     /// <summary>Whether the log at the path, if any, replays nothing or begins with this save's mark: the one its connection wrote.</summary>
