@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace DongXanh.Engine.Storage;
 
 /// <summary>
@@ -8,7 +6,6 @@ namespace DongXanh.Engine.Storage;
 /// </summary>
 public static class SaveTime
 {
-    private const string LocalForm = "yyyy-MM-dd'T'HH:mm:ss";
     private const int LocalLength = 19, OffsetLength = 6;
 
     /// <summary>Writes a local time (an unspecified one counts as local) with its offset, to the second.</summary>
@@ -72,29 +69,85 @@ public static class SaveTime
         return new DateTimeOffset(DateTime.SpecifyKind(local, DateTimeKind.Unspecified), offset);
     }
 
-    private static string Write(DateTime t, TimeSpan offset)
+    // One string and nothing else: a big farm's restore writes a time back for every crop it brings back.
+    private static string Write(DateTime t, TimeSpan offset) =>
+        string.Create(LocalLength + OffsetLength, (t, offset), static (s, w) =>
+        {
+            var (t, offset) = w;
+            Put(s, 0, t.Year, 4);
+            s[4] = '-';
+            Put(s, 5, t.Month, 2);
+            s[7] = '-';
+            Put(s, 8, t.Day, 2);
+            s[10] = 'T';
+            Put(s, 11, t.Hour, 2);
+            s[13] = ':';
+            Put(s, 14, t.Minute, 2);
+            s[16] = ':';
+            Put(s, 17, t.Second, 2);
+            s[LocalLength] = offset < TimeSpan.Zero ? '-' : '+';
+            var o = offset.Duration();
+            Put(s, 20, o.Hours, 2);
+            s[22] = ':';
+            Put(s, 23, o.Minutes, 2);
+        });
+
+    private static void Put(Span<char> s, int start, int value, int count)
     {
-        var sign = offset < TimeSpan.Zero ? '-' : '+';
-        var o = offset.Duration();
-        return string.Create(CultureInfo.InvariantCulture, $"{t.ToString(LocalForm, CultureInfo.InvariantCulture)}{sign}{o.Hours:00}:{o.Minutes:00}");
+        for (var i = start + count - 1; i >= start; i--, value /= 10) s[i] = (char)('0' + value % 10);
     }
 
-    // The save's own form, read exactly and without any culture. Read by hand rather than as a
-    // DateTimeOffset, so a year-9999 quit west of Greenwich (past the calendar's end in UTC) still reads,
-    // as the far future it is, and a year-1 time east of it as the far past.
-    private static bool TryReadOwnForm(string? text, out DateTimeOffset at)
+    // The save's own form, read exactly and without any culture: digits where the form has them and its
+    // marks between, by hand, since a big farm reads one for every crop, tree and animal as it comes back.
+    // Read as a local time and an offset rather than as a DateTimeOffset, so a year-9999 quit west of
+    // Greenwich (past the calendar's end in UTC) still reads, as the far future it is, and a year-1 time
+    // east of it as the far past.
+    internal static bool TryReadOwnForm(string? text, out DateTimeOffset at)
     {
         at = default;
         if (text is not { Length: LocalLength + OffsetLength } || text[LocalLength] is not ('+' or '-')
-            || !DateTime.TryParseExact(text.AsSpan(0, LocalLength), LocalForm, CultureInfo.InvariantCulture, DateTimeStyles.None, out var local)
-            || !TimeSpan.TryParseExact(text.AsSpan(LocalLength + 1), @"hh\:mm", CultureInfo.InvariantCulture, out var offset)
-            || offset > TimeSpan.FromHours(14))
+            || !TryReadLocal(text.AsSpan(0, LocalLength), out var local)
+            || !TryReadOffset(text.AsSpan(LocalLength + 1), out var offset))
             return false;
         if (text[LocalLength] == '-') offset = -offset;
         var utc = local.Ticks - offset.Ticks;
         at = utc > DateTime.MaxValue.Ticks ? DateTimeOffset.MaxValue
             : utc < DateTime.MinValue.Ticks ? DateTimeOffset.MinValue
             : new DateTimeOffset(local, offset);
+        return true;
+    }
+
+    // "yyyy-MM-ddTHH:mm:ss": a day the calendar has, at a time a clock shows.
+    private static bool TryReadLocal(ReadOnlySpan<char> s, out DateTime local)
+    {
+        local = default;
+        if (s[4] != '-' || s[7] != '-' || s[10] != 'T' || s[13] != ':' || s[16] != ':'
+            || !Digits(s, 0, 4, out var year) || !Digits(s, 5, 2, out var month) || !Digits(s, 8, 2, out var day)
+            || !Digits(s, 11, 2, out var hour) || !Digits(s, 14, 2, out var minute) || !Digits(s, 17, 2, out var second)
+            || year < 1 || month is < 1 or > 12 || day < 1 || day > DateTime.DaysInMonth(year, month)
+            || hour > 23 || minute > 59 || second > 59)
+            return false;
+        local = new DateTime(year, month, day, hour, minute, second);
+        return true;
+    }
+
+    // "hh:mm", no more than the fourteen hours any zone is away from Greenwich.
+    private static bool TryReadOffset(ReadOnlySpan<char> s, out TimeSpan offset)
+    {
+        offset = default;
+        if (s[2] != ':' || !Digits(s, 0, 2, out var hours) || !Digits(s, 3, 2, out var minutes) || hours > 23 || minutes > 59) return false;
+        offset = new TimeSpan(hours, minutes, 0);
+        return offset <= TimeSpan.FromHours(14);
+    }
+
+    private static bool Digits(ReadOnlySpan<char> s, int start, int count, out int value)
+    {
+        value = 0;
+        foreach (var c in s.Slice(start, count))
+        {
+            if (!char.IsAsciiDigit(c)) return false;
+            value = value * 10 + (c - '0');
+        }
         return true;
     }
 }
