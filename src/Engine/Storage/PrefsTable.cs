@@ -16,18 +16,6 @@ internal sealed class PrefsTable : IDisposable
     internal const string Schema =
         "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL CHECK (type IN ('int','float','string')), value)";
 
-    private const string UpsertSql = "INSERT INTO prefs(key, type, value) VALUES (?, ?, ?)" + UpsertTail;
-
-    private const string UpsertTail = " ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value";
-
-    // A transaction's rows go in a group at a time (the keys of one group are all different).
-    private static readonly string s_groupSql = "INSERT INTO prefs(key, type, value) VALUES "
-        + string.Join(", ", Enumerable.Repeat("(?, ?, ?)", RawUpsert.RowsPerStep)) + UpsertTail;
-
-    private const string DeleteSql = "DELETE FROM prefs WHERE key = ?";
-
-    private const string ClearSql = "DELETE FROM prefs";
-
     private readonly SqliteConnection _connection;
     private readonly sqlite3 _db;
     private readonly RawUpsert _raw;
@@ -38,7 +26,7 @@ internal sealed class PrefsTable : IDisposable
         _connection = connection;
         _db = connection.Handle ?? throw new InvalidOperationException("the save is not open");
         SaveDatabase.Execute(connection, Schema);
-        _raw = new RawUpsert(connection, UpsertSql, s_groupSql, DeleteSql, ClearSql);
+        _raw = new RawUpsert(connection);
     }
 
     /// <summary>The connection the table lives on.</summary>
@@ -62,11 +50,9 @@ internal sealed class PrefsTable : IDisposable
         try
         {
             _raw.Write(key, value);
-            _raw.Flush();
         }
         catch (SqliteException e)
         {
-            _raw.Discard();
             throw SaveErrors.Translate(e, _connection.DataSource);
         }
     }
@@ -95,22 +81,33 @@ internal sealed class PrefsTable : IDisposable
         }
     }
 
-    /// <summary>Writes changes in one transaction: the clear first, if asked, then each key's last value or deletion.</summary>
+    /// <summary>
+    /// Writes changes in one transaction: the clear first, if asked, then each key's deletion, then every
+    /// key's last value in as few statements as SQLite allows (the keys of a map are all different, so
+    /// their order does not change the table).
+    /// </summary>
     public void Apply(IReadOnlyDictionary<string, StoredValue> changes, bool clearFirst) => InTransaction(() =>
     {
         if (clearFirst) _raw.DeleteAll();
+        var writes = 0;
         foreach (var (key, value) in changes)
         {
             if (value.Kind == StoredValue.ColumnKind.Deletion) _raw.Delete(key);
-            else _raw.Write(key, value);
+            else writes++;
         }
+        using var rows = _raw.Begin(writes, intoEmpty: clearFirst);
+        foreach (var (key, value) in changes)
+            if (value.Kind != StoredValue.ColumnKind.Deletion) rows.Add(key, value);
+        rows.Finish();
     });
 
     /// <summary>Replaces every row with the values given, in one transaction.</summary>
     public void Rewrite(StoredValues all) => InTransaction(() =>
     {
         _raw.DeleteAll();
-        all.ForEach(_raw.Write);
+        using var rows = _raw.Begin(all.Count, intoEmpty: true);
+        all.ForEach(rows.Add);
+        rows.Finish();
     });
 
     /// <summary>Runs one statement without rows, committing on its own outside a transaction.</summary>
@@ -134,7 +131,6 @@ internal sealed class PrefsTable : IDisposable
         try
         {
             write();
-            _raw.Flush();
             Run("COMMIT");
         }
         catch (SqliteException e)
@@ -151,7 +147,6 @@ internal sealed class PrefsTable : IDisposable
 
     private void Abandon()
     {
-        _raw.Discard();
         if (raw.sqlite3_get_autocommit(_db) == 0) raw.sqlite3_exec(_db, "ROLLBACK");
     }
 

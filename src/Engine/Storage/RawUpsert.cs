@@ -5,68 +5,74 @@ using SQLitePCL;
 namespace DongXanh.Engine.Storage;
 
 /// <summary>
-/// The upsert and delete of a batch's commit as SQLite's own prepared statements, bound and stepped
+/// The writes and deletes of the prefs table as SQLite's own prepared statements, bound and stepped
 /// directly: tens of thousands of rows at start-up then cost SQLite's work and nothing per row besides.
-/// They run inside whatever transaction the connection has open, and fail as a command would. Writes
-/// go in groups: one statement stepped per <see cref="RowsPerStep"/> rows costs SQLite a fraction of
-/// the work per row of one statement a row, and the table ends the same.
+/// They run inside whatever transaction the connection has open, and fail as a command would. A known
+/// number of rows goes in as few statements as SQLite's limit on parameters allows, each row bound into
+/// its statement as it comes: the start-up rewrite of a big farm is then a handful of statements.
 /// </summary>
 internal sealed class RawUpsert : IDisposable
 {
-    /// <summary>Rows one grouped write carries (three parameters each, far below SQLite's limit).</summary>
-    public const int RowsPerStep = 128;
+    private const string Insert = "INSERT INTO prefs(key, type, value) VALUES ";
+    private const string Row = "(?, ?, ?)";
+    private const string UpsertTail = " ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value";
+    private const int ParametersPerRow = 3;
 
     private static readonly byte[] s_int = Encoding.UTF8.GetBytes("int");
     private static readonly byte[] s_float = Encoding.UTF8.GetBytes("float");
     private static readonly byte[] s_string = Encoding.UTF8.GetBytes("string");
     private readonly sqlite3 _db;
     private readonly sqlite3_stmt _upsert;
-    private readonly sqlite3_stmt _upsertGroup;
     private readonly sqlite3_stmt _delete;
     private readonly sqlite3_stmt _deleteAll;
-    private readonly (string Key, StoredValue Value)[] _group = new (string, StoredValue)[RowsPerStep];
-    private int _grouped;
     private byte[] _text = new byte[256];
 
-    /// <param name="upsertSql">Writes one row: key, type and value as parameters 1 to 3.</param>
-    /// <param name="groupSql">The same for <see cref="RowsPerStep"/> rows, parameters 3n+1 to 3n+3 for row n.</param>
-    /// <param name="deleteSql">Deletes the key in parameter 1.</param>
-    /// <param name="clearSql">Deletes every row.</param>
-    public RawUpsert(SqliteConnection connection, string upsertSql, string groupSql, string deleteSql, string clearSql)
+    public RawUpsert(SqliteConnection connection)
     {
         _db = connection.Handle ?? throw new InvalidOperationException("the save is not open");
-        _upsert = Prepare(upsertSql);
-        _upsertGroup = Prepare(groupSql);
-        _delete = Prepare(deleteSql);
-        _deleteAll = Prepare(clearSql);
+        _upsert = Prepare(Insert + Row + UpsertTail);
+        _delete = Prepare("DELETE FROM prefs WHERE key = ?");
+        _deleteAll = Prepare("DELETE FROM prefs");
+        MaxRowsPerStatement = Math.Max(1, raw.sqlite3_limit(_db, raw.SQLITE_LIMIT_VARIABLE_NUMBER, -1) / ParametersPerRow);
     }
 
-    /// <summary>Writes the row, at the latest by the next <see cref="Flush"/>.</summary>
+    /// <summary>The most rows one statement can carry: SQLite's parameter limit on this connection, three a row.</summary>
+    public int MaxRowsPerStatement { get; }
+
+    /// <summary>Writes one row at once.</summary>
     public void Write(string key, StoredValue value)
     {
-        _group[_grouped++] = (key, value);
-        if (_grouped < RowsPerStep) return;
-        _grouped = 0;
-        for (var i = 0; i < RowsPerStep; i++) Bind(_upsertGroup, 3 * i, _group[i].Key, _group[i].Value);
-        Step(_upsertGroup);
+        Bind(_upsert, 0, key, value);
+        Step(_upsert);
     }
 
-    /// <summary>Writes the rows still waiting for a full group, one by one.</summary>
-    public void Flush()
+    /// <summary>
+    /// Starts writing exactly <paramref name="count"/> rows of different keys; over rows already in the
+    /// table unless <paramref name="intoEmpty"/> says the table has none of them.
+    /// </summary>
+    public Rows Begin(int count, bool intoEmpty) => new(this, count, intoEmpty ? "" : UpsertTail);
+
+    public void Delete(string key)
     {
-        for (var i = 0; i < _grouped; i++)
-        {
-            Bind(_upsert, 0, _group[i].Key, _group[i].Value);
-            Step(_upsert);
-        }
-        Discard();
+        BindText(_delete, 1, key);
+        Step(_delete);
     }
 
-    /// <summary>Forgets rows not yet written and lets their texts go (a failed batch rolls back anyway).</summary>
-    public void Discard()
+    /// <summary>Deletes every row.</summary>
+    public void DeleteAll() => Step(_deleteAll);
+
+    public void Dispose()
     {
-        _grouped = 0;
-        Array.Clear(_group);
+        _upsert.Dispose();
+        _delete.Dispose();
+        _deleteAll.Dispose();
+    }
+
+    private sqlite3_stmt Prepare(string sql)
+    {
+        var rc = raw.sqlite3_prepare_v2(_db, sql, out var statement);
+        SqliteException.ThrowExceptionForRC(rc, _db);
+        return statement;
     }
 
     private void Bind(sqlite3_stmt statement, int first, string key, StoredValue value)
@@ -87,30 +93,6 @@ internal sealed class RawUpsert : IDisposable
         }
     }
 
-    public void Delete(string key)
-    {
-        BindText(_delete, 1, key);
-        Step(_delete);
-    }
-
-    /// <summary>Deletes every row; rows still waiting for a full group are written after it.</summary>
-    public void DeleteAll() => Step(_deleteAll);
-
-    public void Dispose()
-    {
-        _upsert.Dispose();
-        _upsertGroup.Dispose();
-        _delete.Dispose();
-        _deleteAll.Dispose();
-    }
-
-    private sqlite3_stmt Prepare(string sql)
-    {
-        var rc = raw.sqlite3_prepare_v2(_db, sql, out var statement);
-        SqliteException.ThrowExceptionForRC(rc, _db);
-        return statement;
-    }
-
     // SQLite copies bound text at once, so one buffer serves every row.
     private void BindText(sqlite3_stmt statement, int index, string text)
     {
@@ -125,5 +107,52 @@ internal sealed class RawUpsert : IDisposable
         var rc = raw.sqlite3_step(statement);
         raw.sqlite3_reset(statement);
         if (rc != raw.SQLITE_DONE) SqliteException.ThrowExceptionForRC(rc, _db);
+    }
+
+    /// <summary>
+    /// A run of rows in as few statements as the limit allows: full statements of the most rows one can
+    /// carry, then one statement for the rest, each stepped once its last row is bound.
+    /// </summary>
+    internal sealed class Rows(RawUpsert owner, int count, string tail) : IDisposable
+    {
+        private sqlite3_stmt? _statement;
+        private int _size;
+        private int _bound;
+        private int _left = count;
+
+        public void Add(string key, StoredValue value)
+        {
+            if (_left == 0) throw new InvalidOperationException("more rows than were announced");
+            if (_statement == null) Next();
+            owner.Bind(_statement!, ParametersPerRow * _bound, key, value);
+            if (++_bound < _size) return;
+            owner.Step(_statement!);
+            _left -= _size;
+            _bound = 0;
+            // The full statement serves again until fewer rows are left than it carries.
+            if (_left < _size) Drop();
+        }
+
+        /// <summary>Checks that every announced row came.</summary>
+        public void Finish()
+        {
+            if (_left != 0) throw new InvalidOperationException($"{_left} announced rows never came");
+        }
+
+        public void Dispose() => Drop();
+
+        private void Next()
+        {
+            _size = Math.Min(_left, owner.MaxRowsPerStatement);
+            var sql = new StringBuilder(Insert.Length + (Row.Length + 2) * _size + tail.Length).Append(Insert).Append(Row);
+            for (var i = 1; i < _size; i++) sql.Append(", ").Append(Row);
+            _statement = owner.Prepare(sql.Append(tail).ToString());
+        }
+
+        private void Drop()
+        {
+            _statement?.Dispose();
+            _statement = null;
+        }
     }
 }
