@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace DongXanh.Engine;
 
 /// <summary>
@@ -25,6 +27,16 @@ internal sealed class BroadPhaseEntry(PhysicsWorld world, Collider collider, lon
 
     public int X0, X1, Y0, Y1;
 
+    /// <summary>The collider's bounds, contact world and trigger flag when it was filed; they hold until it is touched again.</summary>
+    public Vector2 Min, Max;
+
+    public ContactWorld Contacts;
+
+    public bool IsTrigger;
+
+    /// <summary>Its contacts were looked for in this step, so a pair with another changed collider is tested once.</summary>
+    public bool Searched;
+
     // Most colliders of a farm touch nothing, so they share one empty list until a first contact.
     private static readonly List<BroadPhaseEntry> s_none = [];
     private List<BroadPhaseEntry>? _touching;
@@ -40,6 +52,18 @@ internal sealed class BroadPhaseEntry(PhysicsWorld world, Collider collider, lon
 
     /// <summary>Filed somewhere at the last step, so live then.</summary>
     public bool Filed => InGrid || Oversized;
+
+    /// <summary>
+    /// Whether the filed bounds lie apart by more than any rounding of them could account for: then the
+    /// shapes cannot overlap, and the exact test is not needed.
+    /// </summary>
+    public bool ClearlyApart(BroadPhaseEntry other) =>
+        Gap(Max.X, other.Min.X) || Gap(other.Max.X, Min.X) || Gap(Max.Y, other.Min.Y) || Gap(other.Max.Y, Min.Y);
+
+    private static bool Gap(float high, float low) => high + Slack * (MathF.Abs(high) + MathF.Abs(low) + 1f) < low;
+
+    // Far above a float's rounding (about 1e-7 of the value), far below anything a farm can see.
+    private const float Slack = 1e-5f;
 
     /// <summary>Position of a cell in the order this entry's cells are visited: x first, then y.</summary>
     public int CellRank(int x, int y) => (x - X0) * (Y1 - Y0 + 1) + (y - Y0);

@@ -78,11 +78,15 @@ public sealed class PhysicsWorld
         if (_touched.Count == 0) return;
         (_stepping, _touched) = (_touched, _stepping);
         CollectEndingCandidates();
-        foreach (var e in _stepping) Refile(e);
+        Refile(_stepping);
         foreach (var e in _stepping)
-            if (e.Filed) FindContacts(e);
+        {
+            if (!e.Filed) continue;
+            FindContacts(e);
+            e.Searched = true;
+        }
         SettleContacts();
-        foreach (var e in _stepping) e.Touched = false;
+        foreach (var e in _stepping) e.Touched = e.Searched = false;
         // Colliders under a UI element follow the layout and the camera, so they are looked at every step.
         foreach (var e in _stepping)
             if (e.World != null && e.Filed && e.Collider.GameObject.IsUnderUi) Touch(e);
@@ -104,6 +108,14 @@ public sealed class PhysicsWorld
             }
     }
 
+    // A farm's first step files every collider at once: the grid gets its room in one go rather than
+    // growing and rehashing cell by cell.
+    private void Refile(List<BroadPhaseEntry> changed)
+    {
+        if (changed.Count > _cells.Count) _cells.EnsureCapacity(changed.Count + _cells.Count);
+        foreach (var e in changed) Refile(e);
+    }
+
     private void Refile(BroadPhaseEntry e)
     {
         if (e.InGrid) Unfile(e);
@@ -111,6 +123,8 @@ public sealed class PhysicsWorld
         e.InGrid = e.Oversized = false;
         if (e.World == null || !e.Collider.IsActiveAndEnabled) return;
         var (min, max) = e.Collider.Bounds();
+        (e.Min, e.Max) = (min, max);
+        (e.Contacts, e.IsTrigger) = (e.Collider.World, e.Collider.IsTrigger);
         e.X0 = Cell(min.X);
         e.X1 = Cell(max.X);
         e.Y0 = Cell(min.Y);
@@ -155,29 +169,36 @@ public sealed class PhysicsWorld
             }
     }
 
+    // A pair filed together under several cells is met in each; it is tested in one of them only, the
+    // lowest cell the two share (for an oversized collider, which is in no cell, the other's first).
+    // A pair filed together under several cells is met in each; it is tested in one of them only, the
+    // lowest cell the two share (for an oversized collider, which is in no cell, the other's first).
     private void FindContacts(BroadPhaseEntry e)
     {
         if (e.Oversized)
         {
-            foreach (var list in _cells.Values)
-                foreach (var other in list) Test(e, other);
+            foreach (var (key, list) in _cells)
+                foreach (var other in list)
+                    if (key == CellKey(other.X0, other.Y0)) Test(e, other);
         }
         else
         {
             for (var x = e.X0; x <= e.X1; x++)
                 for (var y = e.Y0; y <= e.Y1; y++)
-                    foreach (var other in _cells[CellKey(x, y)]) Test(e, other);
+                    foreach (var other in _cells[CellKey(x, y)])
+                        if (x == Math.Max(e.X0, other.X0) && y == Math.Max(e.Y0, other.Y0)) Test(e, other);
         }
         foreach (var other in _oversized) Test(e, other);
     }
 
     private void Test(BroadPhaseEntry e, BroadPhaseEntry other)
     {
-        if (other == e) return;
+        // Two changed colliders are tested once, when the first of them looks for its contacts. Then the
+        // cheap refusals, on what the entries noted when filed: most neighbours in a cell are of the other
+        // world, two solid colliders, or plainly apart.
+        if (other == e || other.Searched || e.Contacts != other.Contacts || (!e.IsTrigger && !other.IsTrigger) || e.ClearlyApart(other)) return;
         var a = e.Collider;
         var b = other.Collider;
-        // The cheap refusals first: most neighbours in a cell are of the other world, or two solid colliders.
-        if (a.World != b.World || (!a.IsTrigger && !b.IsTrigger)) return;
         var key = PairKey(e, other);
         if (_found.ContainsKey(key) || !CanTouch(a, b) || !a.Overlaps(b)) return;
         _found[key] = a.ColliderId < b.ColliderId ? (e, other) : (other, e);

@@ -13,15 +13,17 @@ public sealed class IncrementalContactTests
 {
     private const int Steps = 300;
 
+    // The crowd appears at once, as a farm does in its first step: then most pairs are of two new colliders.
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void EveryKindOfChangeReportsWhatAFullSweepReports(int seed)
+    [InlineData(1, 40)]
+    [InlineData(2, 40)]
+    [InlineData(3, 40)]
+    [InlineData(4, 40)]
+    [InlineData(5, 400)]
+    public void EveryKindOfChangeReportsWhatAFullSweepReports(int seed, int crowd)
     {
         var scene = new RandomScene(seed);
-        for (var i = 0; i < 40; i++) scene.Spawn();
+        for (var i = 0; i < crowd; i++) scene.Spawn();
         for (var step = 0; step < Steps; step++)
         {
             var changes = scene.Random.Next(0, 5);
