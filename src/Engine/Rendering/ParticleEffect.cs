@@ -38,4 +38,7 @@ public sealed class ParticleEffect : Component
 
     /// <summary>Stops the burst.</summary>
     public void Stop() => StartedAt = null;
+
+    /// <summary>Its place in the runtime's drawing index; null until it is live.</summary>
+    internal DrawEntry? DrawEntry;
 }

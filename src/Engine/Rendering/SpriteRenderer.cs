@@ -6,7 +6,15 @@ namespace DongXanh.Engine;
 public sealed class SpriteRenderer : Component
 {
     /// <summary>The picture, or none.</summary>
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            field = value;
+            DrawEntry?.Touch();
+        }
+    }
 
     /// <summary>Tint and opacity.</summary>
     public Color Color { get; set; } = Color.White;
@@ -15,11 +23,30 @@ public sealed class SpriteRenderer : Component
     public int SortingOrder { get; set; }
 
     /// <summary>Offset of the picture's centre from the object, in local units.</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get;
+        set
+        {
+            field = value;
+            DrawEntry?.Touch();
+        }
+    }
 
     /// <summary>Draw size in local units; null draws the sprite at its own size.</summary>
-    public Vector2? Size { get; set; }
+    public Vector2? Size
+    {
+        get;
+        set
+        {
+            field = value;
+            DrawEntry?.Touch();
+        }
+    }
 
     /// <summary>Mirrors the picture horizontally.</summary>
     public bool FlipX { get; set; }
+
+    /// <summary>Its place in the runtime's drawing index; null until it is live.</summary>
+    internal DrawEntry? DrawEntry;
 }

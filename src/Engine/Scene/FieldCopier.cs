@@ -50,13 +50,14 @@ internal static class FieldCopier
         return method.CreateDelegate<Copy>();
     }
 
-    // Fields of the component's own classes; the engine's bookkeeping in the base classes starts fresh.
+    // Fields of the component's own classes; the engine's bookkeeping (in the base classes, and a
+    // picture's place in the drawing index) starts fresh.
     private static List<FieldInfo> FieldsOf(Type t)
     {
         var list = new List<FieldInfo>();
         for (var type = t; type != null && type != typeof(Behaviour) && type != typeof(Component) && type != typeof(Collider) && type != typeof(Graphic); type = type.BaseType)
             list.AddRange(type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                .Where(f => !f.IsInitOnly || f.FieldType.IsValueType || f.FieldType == typeof(string)));
+                .Where(f => (!f.IsInitOnly || f.FieldType.IsValueType || f.FieldType == typeof(string)) && f.FieldType != typeof(DrawEntry)));
         if (t.IsSubclassOf(typeof(Collider)) || t.IsSubclassOf(typeof(Graphic)))
         {
             var baseType = t.IsSubclassOf(typeof(Collider)) ? typeof(Collider) : typeof(Graphic);

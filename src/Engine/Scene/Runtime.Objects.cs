@@ -125,6 +125,9 @@ public sealed partial class Runtime
     /// <summary>Every live sprite renderer, particle effect and tile map, shown or hidden, in the order they became live.</summary>
     public IReadOnlyList<Component> Drawables => _drawables;
 
+    /// <summary>Where the drawables lie, for a frame's look at what its view shows.</summary>
+    internal DrawableIndex DrawIndex { get; } = new();
+
     /// <summary>
     /// Live shown canvases by sorting order: screen roots and world canvases. The list is kept, and made
     /// again only after a canvas came, went, was shown, hidden, moved or reordered.
@@ -185,7 +188,10 @@ public sealed partial class Runtime
         switch (c)
         {
             case Animator a: _animators.Add(a); break;
-            case SpriteRenderer or ParticleEffect or TileMap: _drawables.Add(c); break;
+            case SpriteRenderer or ParticleEffect or TileMap:
+                _drawables.Add(c);
+                DrawIndex.Add(c);
+                break;
             case SkeletalAnimation k: _skeletons.Add(k); break;
             case Canvas cv:
                 _canvases.Add(cv);
@@ -209,6 +215,7 @@ public sealed partial class Runtime
     internal void OnComponentRemoved(Component c)
     {
         c.OnRemoved();
+        DrawableIndex.Remove(c);
         if (c is Canvas) CanvasesChanged();
         if (c is Behaviour b) RoutineScheduler.RemoveOwnedBy(b);
         _dirty = true;

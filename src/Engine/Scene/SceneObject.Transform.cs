@@ -166,9 +166,13 @@ public sealed partial class SceneObject
         foreach (var child in ChildList) child.RefreshActive();
     }
 
+    // Colliders and pictures are filed by where they lie; they are placed again at the next step or frame.
     private void TouchColliders()
     {
         foreach (var component in _components)
+        {
             if (component is Collider c) c.Touch();
+            else if (component is SpriteRenderer { DrawEntry: { } picture }) picture.Touch();
+        }
     }
 }
