@@ -45,6 +45,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     private bool? _fullscreenAsked;
     private int _settleIn;
     private bool _shownOnce;
+    private FrameCount? _frameCount;
 
     public DesktopWindow(FontBook fonts, IDebugLog log, QuitSignal signal, RunTimer timer, string? screenshot, (int Width, int Height)? size = null,
         string? artFolder = null, ArtWorker? artWorker = null)
@@ -61,7 +62,8 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
         {
             PreferredBackBufferWidth = _windowedSize.X,
             PreferredBackBufferHeight = _windowedSize.Y,
-            SynchronizeWithVerticalRetrace = true,
+            // Measuring the window (bench/window-frames.sh) wants every frame the machine can draw, counted.
+            SynchronizeWithVerticalRetrace = Environment.GetEnvironmentVariable(FrameCount.CapVariable) != "off",
             // Sprites in painter's order with scissor clips: a depth or stencil buffer would be memory for nothing.
             PreferredDepthStencilFormat = DepthFormat.None,
             // Fullscreen is a borderless window at desktop size: no mode switch, no flicker.
@@ -104,7 +106,8 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
         var runtime = _session?.Runtime ?? throw new InvalidOperationException("the window was run without a game");
         // SDL falls back to drawing off screen when the display it was given cannot be reached.
         if (SdlDisplay.IsOffScreen()) throw new NoDisplayException();
-        _limiter = FrameLimiter.ForDisplay();
+        if (_graphics.SynchronizeWithVerticalRetrace) _limiter = FrameLimiter.ForDisplay();
+        else _frameCount = new FrameCount(_log);
         var scale = OpenAtlas(runtime);
         _sizer = new AtlasSizer(scale);
         var page = _atlas!.Page(0);
@@ -215,6 +218,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
         if (runtime.HasQuit) return;
         _renderer!.Draw(runtime);
         LastDrawCalls = (int)GraphicsDevice.Metrics.DrawCount;
+        _frameCount?.Drawn(_renderer.Drawn);
         base.Draw(gameTime);
         if (!_finishing) return;
         if (_screenshot != null)

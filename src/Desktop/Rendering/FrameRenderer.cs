@@ -29,4 +29,7 @@ internal sealed class FrameRenderer(GraphicsDevice device, Painter painter, UiPa
             if (canvas.Mode == CanvasMode.Screen && canvas.GameObject.Parent == null) ui.DrawScreenCanvas(canvas, camera, screen);
         painter.End();
     }
+
+    /// <summary>What the last frame handed to the GPU.</summary>
+    public (int Quads, double Pixels) Drawn => painter.Drawn;
 }

@@ -21,11 +21,15 @@ internal sealed class Painter(GraphicsDevice device, SpriteAtlas atlas) : IDispo
 
     public SpriteAtlas Atlas => atlas;
 
+    /// <summary>Pictures handed to the batch since the frame began, and the pixels they cover: what a frame costs the GPU.</summary>
+    public (int Quads, double Pixels) Drawn { get; private set; }
+
     /// <summary>Starts a frame over a back buffer of the given size.</summary>
     public void Begin(int width, int height)
     {
         _width = width;
         _height = height;
+        Drawn = default;
         _clips.Clear();
         BeginBatch();
     }
@@ -59,6 +63,7 @@ internal sealed class Painter(GraphicsDevice device, SpriteAtlas atlas) : IDispo
         if (center.X + reach < 0 || center.Y + reach < 0 || center.X - reach > _width || center.Y - reach > _height) return;
         if (StoredPart(region, source, effects) is not var (kept, origin)) return;
         var scale = new XnaVector2(size.X / source.Width, size.Y / source.Height);
+        Drawn = (Drawn.Quads + 1, Drawn.Pixels + MathF.Abs(kept.Width * scale.X * kept.Height * scale.Y));
         _batch.Draw(atlas.Page(region.Page), center, kept, color, rotation, origin, scale, effects, 0f);
     }
 
