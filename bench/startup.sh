@@ -2,7 +2,9 @@
 # Start-up, warm: from the moment the command is started to its first frame on screen, for
 #   - the Linux package (tools/release.sh linux-x64), unpacked;
 #   - `dotnet run --project src/Desktop`, the README's play command, on the same commit;
-#   - bench/StartupFloor, a MonoGame window that only clears itself, published as the package is: the floor.
+#   - bench/StartupFloor, a MonoGame window that only clears itself, published as the package is: the floor;
+#   - bench/SpriteFloor, a minimal MonoGame program that makes a texture of the atlas page's size and draws
+#     the default view's sprites from it, published alike: the reference for a game's first frame.
 # Each is started twice unmeasured (the art cache, the build and the file cache are warm after that),
 # then RUNS times; the median and the fastest are printed in milliseconds. Under Xvfb (xvfb-run)
 # unless DISPLAY is set.
@@ -22,6 +24,7 @@ version=$(dotnet msbuild src/Desktop/Desktop.csproj -getProperty:Version)
 tools/release.sh linux-x64 >/dev/null
 tar -C "$work" -xzf "dist/DongXanh-$version-linux-x64.tar.gz"
 dotnet publish bench/StartupFloor -c Release -r linux-x64 -o "$work/floor" -nologo -v q >/dev/null
+dotnet publish bench/SpriteFloor -c Release -r linux-x64 -o "$work/sprites" -nologo -v q >/dev/null
 dotnet build src/Desktop -nologo -v q >/dev/null
 
 # Milliseconds from the start of the command to its "first frame drawn" line on stderr.
@@ -51,3 +54,4 @@ game=(--verbose --run-for 1 --size 1280x720 --lang en)
 measure package "$work/DongXanh-$version-linux-x64/DongXanh" "${game[@]}" --save-dir "$work/save-package"
 measure "dotnet run" dotnet run --project src/Desktop -- "${game[@]}" --save-dir "$work/save-run"
 measure floor "$work/floor/StartupFloor"
+measure minimal "$work/sprites/SpriteFloor" --sprites 315 --size-each 77 --texture 3072x926 --seconds 0
