@@ -13,14 +13,16 @@ namespace DongXanh.Engine.Storage;
 /// </summary>
 internal sealed class RawUpsert : IDisposable
 {
-    private const string Insert = "INSERT INTO prefs(key, type, value) VALUES ";
-    private const string Row = "(?, ?, ?)";
+    // The type column follows from the value's own type (a float that is not a number is NULL), so a
+    // row binds its key and value only, and one statement carries half as many rows again.
+    private const string Insert = "INSERT INTO prefs(key, type, value) SELECT column1, "
+        + "CASE typeof(column2) WHEN 'integer' THEN 'int' WHEN 'text' THEN 'string' ELSE 'float' END, column2 FROM (VALUES ";
+    private const string Row = "(?, ?)";
+    // "WHERE true" tells SQLite the ON CONFLICT belongs to the insert, not to a join.
+    private const string Tail = ") WHERE true";
     private const string UpsertTail = " ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value";
-    private const int ParametersPerRow = 3;
+    private const int ParametersPerRow = 2;
 
-    private static readonly byte[] s_int = Encoding.UTF8.GetBytes("int");
-    private static readonly byte[] s_float = Encoding.UTF8.GetBytes("float");
-    private static readonly byte[] s_string = Encoding.UTF8.GetBytes("string");
     private readonly sqlite3 _db;
     private readonly sqlite3_stmt _upsert;
     private readonly sqlite3_stmt _delete;
@@ -30,13 +32,13 @@ internal sealed class RawUpsert : IDisposable
     public RawUpsert(SqliteConnection connection)
     {
         _db = connection.Handle ?? throw new InvalidOperationException("the save is not open");
-        _upsert = Prepare(Insert + Row + UpsertTail);
+        _upsert = Prepare(Insert + Row + Tail + UpsertTail);
         _delete = Prepare("DELETE FROM prefs WHERE key = ?");
         _deleteAll = Prepare("DELETE FROM prefs");
         MaxRowsPerStatement = Math.Max(1, raw.sqlite3_limit(_db, raw.SQLITE_LIMIT_VARIABLE_NUMBER, -1) / ParametersPerRow);
     }
 
-    /// <summary>The most rows one statement can carry: SQLite's parameter limit on this connection, three a row.</summary>
+    /// <summary>The most rows one statement can carry: SQLite's parameter limit on this connection, two a row.</summary>
     public int MaxRowsPerStatement { get; }
 
     /// <summary>Writes one row at once.</summary>
@@ -50,7 +52,7 @@ internal sealed class RawUpsert : IDisposable
     /// Starts writing exactly <paramref name="count"/> rows of different keys; over rows already in the
     /// table unless <paramref name="intoEmpty"/> says the table has none of them.
     /// </summary>
-    public Rows Begin(int count, bool intoEmpty) => new(this, count, intoEmpty ? "" : UpsertTail);
+    public Rows Begin(int count, bool intoEmpty) => new(this, count, intoEmpty ? Tail : Tail + UpsertTail);
 
     public void Delete(string key)
     {
@@ -78,18 +80,12 @@ internal sealed class RawUpsert : IDisposable
     private void Bind(sqlite3_stmt statement, int first, string key, StoredValue value)
     {
         BindText(statement, first + 1, key);
-        raw.sqlite3_bind_text(statement, first + 2, value.Kind switch
-        {
-            StoredValue.ColumnKind.Integer => s_int,
-            StoredValue.ColumnKind.Text => s_string,
-            _ => s_float,
-        });
         switch (value.Kind)
         {
-            case StoredValue.ColumnKind.Integer: raw.sqlite3_bind_int64(statement, first + 3, value.Integer); break;
-            case StoredValue.ColumnKind.Real: raw.sqlite3_bind_double(statement, first + 3, value.Real); break;
-            case StoredValue.ColumnKind.Text: BindText(statement, first + 3, value.Text!); break;
-            default: raw.sqlite3_bind_null(statement, first + 3); break;
+            case StoredValue.ColumnKind.Integer: raw.sqlite3_bind_int64(statement, first + 2, value.Integer); break;
+            case StoredValue.ColumnKind.Real: raw.sqlite3_bind_double(statement, first + 2, value.Real); break;
+            case StoredValue.ColumnKind.Text: BindText(statement, first + 2, value.Text!); break;
+            default: raw.sqlite3_bind_null(statement, first + 2); break;
         }
     }
 

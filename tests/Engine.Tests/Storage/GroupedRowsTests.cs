@@ -60,6 +60,15 @@ public sealed class GroupedRowsTests
         const string Dump = "SELECT count(*) || '|' || ifnull(group_concat(key || '=' || type || ':' || quote(value), ';'), '') FROM (SELECT * FROM prefs ORDER BY key)";
         Assert.Equal(single.Scalar(Dump), grouped.Scalar(Dump));
         Assert.Equal(clearFirst ? "0" : "1", grouped.Scalar("SELECT count(*) FROM prefs WHERE key = 'seed5'"));
+        // Each row's type names its value's kind, as the save format has it.
+        Assert.Equal("int:-3", grouped.Scalar("SELECT type || ':' || quote(value) FROM prefs WHERE key = 'seed3'"));
+        Assert.Equal("0", grouped.Scalar("SELECT count(*) FROM prefs WHERE NOT ((type = 'int' AND typeof(value) = 'integer') "
+            + "OR (type = 'float' AND typeof(value) IN ('real', 'null')) OR (type = 'string' AND typeof(value) = 'text'))"));
+        if (rows > 3)
+        {
+            Assert.Equal("float:0.25|float:NULL|string:'ô 3'", grouped.Scalar(
+                "SELECT group_concat(type || ':' || quote(value), '|') FROM (SELECT * FROM prefs WHERE key IN ('plot1', 'plot2', 'plot3') ORDER BY key)"));
+        }
     }
 
     // A save holding seed0..seed9, its connection allowed ten rows a statement.
@@ -68,7 +77,7 @@ public sealed class GroupedRowsTests
         Directory.CreateDirectory(dir.Dir);
         var connection = new SqliteConnection($"Data Source={dir.DbPath};Pooling=False");
         connection.Open();
-        raw.sqlite3_limit(connection.Handle, raw.SQLITE_LIMIT_VARIABLE_NUMBER, 3 * RowsPerStatement);
+        raw.sqlite3_limit(connection.Handle, raw.SQLITE_LIMIT_VARIABLE_NUMBER, 2 * RowsPerStatement + 1);
         var table = new PrefsTable(connection);
         for (var i = 0; i < 10; i++) table.Write("seed" + i.ToString(CultureInfo.InvariantCulture), StoredValue.Of("x" + i));
         return table;
