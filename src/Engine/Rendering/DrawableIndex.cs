@@ -16,56 +16,66 @@ internal sealed class DrawableIndex
     private const long MaxCells = 1024;
     // Destroyed pictures still waiting to be placed, below which they are simply skipped when placing comes.
     private const int GoneKept = 1024;
-    private readonly Dictionary<long, List<DrawEntry>> _cells = [];
-    private readonly Stack<List<DrawEntry>> _spareLists = new();
-    private readonly List<DrawEntry> _loose = [];
-    private List<DrawEntry> _touched = [];
-    private List<DrawEntry> _placing = [];
+    private readonly Dictionary<long, List<SpriteRenderer>> _cells = [];
+    private readonly Stack<List<SpriteRenderer>> _spareLists = new();
+    // Bursts and ground maps, for good; pictures that follow the layout or are too big, until placed again.
+    private readonly List<Component> _loose = [];
+    private List<SpriteRenderer> _touched = [];
+    private List<SpriteRenderer> _placing = [];
     private int _goneWaiting;
     private long _nextSequence;
     private int _stamp;
 
-    /// <summary>Takes a live drawable in; it is placed at the next look.</summary>
+    /// <summary>Takes a live drawable in; a picture is placed at the next look.</summary>
     public void Add(Component drawable)
     {
-        var e = new DrawEntry(this, drawable, ++_nextSequence);
         switch (drawable)
         {
-            case SpriteRenderer r: r.DrawEntry = e; break;
-            case ParticleEffect p: p.DrawEntry = e; break;
-            case TileMap m: m.DrawEntry = e; break;
+            case SpriteRenderer r:
+                r.Place = new DrawPlace { Sequence = ++_nextSequence };
+                Touch(r);
+                break;
+            case ParticleEffect p:
+                p.Place = new DrawPlace { Sequence = ++_nextSequence };
+                _loose.Add(p);
+                break;
+            case TileMap m:
+                m.Place = new DrawPlace { Sequence = ++_nextSequence };
+                _loose.Add(m);
+                break;
         }
-        Touch(e);
     }
 
     /// <summary>Lets a drawable go: its object was destroyed, or it was taken off.</summary>
-    public static void Remove(Component drawable)
+    public void Remove(Component drawable)
     {
-        if (EntryOf(drawable) is not { Gone: false } e) return;
-        e.Index.Unplace(e);
-        e.Gone = true;
-        if (e.Touched) e.Index.ForgetGone();
+        if (drawable is not SpriteRenderer r)
+        {
+            if (drawable is ParticleEffect or TileMap) _loose.Remove(drawable);
+            return;
+        }
+        if (r.Place.Gone || r.Place.Sequence == 0) return;
+        Unplace(r);
+        r.Place.Gone = true;
+        if (r.Place.Touched) ForgetGone();
     }
 
-    // Without a window nothing ever looks, and the destroyed pictures waiting to be placed again would
-    // be held for the whole session: once they are most of those waiting, they are let go.
-    private void ForgetGone()
+    /// <summary>The picture may have moved, grown or changed its sprite: it is placed again at the next look.</summary>
+    public void Touch(SpriteRenderer r)
     {
-        if (++_goneWaiting < GoneKept || _goneWaiting * 2 < _touched.Count) return;
-        _touched.RemoveAll(static e => e.Gone);
-        WorkList.LetGoAfterBurst(_touched);
-        _goneWaiting = 0;
-    }
-
-    public void Touch(DrawEntry e)
-    {
-        if (e.Touched || e.Gone) return;
-        e.Touched = true;
-        _touched.Add(e);
+        if (r.Place.Touched || r.Place.Gone) return;
+        r.Place.Touched = true;
+        _touched.Add(r);
     }
 
     /// <summary>The order a drawable became live in, or 0 for one the index never took.</summary>
-    public static long SequenceOf(Component drawable) => EntryOf(drawable)?.Sequence ?? 0;
+    public static long SequenceOf(Component drawable) => drawable switch
+    {
+        SpriteRenderer r => r.Place.Sequence,
+        ParticleEffect p => p.Place.Sequence,
+        TileMap m => m.Place.Sequence,
+        _ => 0,
+    };
 
     /// <summary>
     /// Every drawable that may show within a world rectangle, each once, in no set order: all whose
@@ -89,7 +99,7 @@ internal sealed class DrawableIndex
                 for (var y = y0; y <= y1; y++)
                     if (_cells.TryGetValue(CellKey(x, y), out var list)) Hand(list, stamp, into);
         }
-        foreach (var e in _loose) into.Add(e.Drawable);
+        into.AddRange(_loose);
     }
 
     /// <summary>
@@ -103,14 +113,24 @@ internal sealed class DrawableIndex
         return ((r.Size ?? sprite.WorldSize) * stretch).Length() * 0.5f + (r.Offset * stretch).Length();
     }
 
-    private static void Hand(List<DrawEntry> list, int stamp, List<Component> into)
+    private static void Hand(List<SpriteRenderer> list, int stamp, List<Component> into)
     {
-        foreach (var e in list)
+        foreach (var r in list)
         {
-            if (e.Stamp == stamp) continue;
-            e.Stamp = stamp;
-            into.Add(e.Drawable);
+            if (r.Place.Stamp == stamp) continue;
+            r.Place.Stamp = stamp;
+            into.Add(r);
         }
+    }
+
+    // Without a window nothing ever looks, and the destroyed pictures waiting to be placed again would
+    // be held for the whole session: once they are most of those waiting, they are let go.
+    private void ForgetGone()
+    {
+        if (++_goneWaiting < GoneKept || _goneWaiting * 2 < _touched.Count) return;
+        _touched.RemoveAll(static r => r.Place.Gone);
+        WorkList.LetGoAfterBurst(_touched);
+        _goneWaiting = 0;
     }
 
     private void PlaceTouched()
@@ -118,82 +138,79 @@ internal sealed class DrawableIndex
         if (_touched.Count == 0) return;
         (_placing, _touched) = (_touched, _placing);
         _goneWaiting = 0;
-        foreach (var e in _placing)
+        foreach (var r in _placing)
         {
-            e.Touched = false;
-            if (e.Gone) continue;
-            Unplace(e);
-            Place(e);
+            r.Place.Touched = false;
+            if (r.Place.Gone) continue;
+            Unplace(r);
+            Place(r);
         }
         _placing.Clear();
         WorkList.LetGoAfterBurst(_placing);
     }
 
-    private void Place(DrawEntry e)
+    private void Place(SpriteRenderer r)
     {
-        if (e.Drawable is not SpriteRenderer r)
-        {
-            Loosen(e);
-            return;
-        }
         // A picture without a sprite draws nothing; setting one touches it again.
         if (r.Sprite is not { } sprite) return;
         var o = r.GameObject;
         if (o.IsUnderUi || o.InCanvas)
         {
-            Loosen(e);
+            Loosen(r);
             return;
         }
         var p = o.Position;
         var reach = Reach(r, sprite);
-        e.X0 = Cell(p.X - reach);
-        e.X1 = Cell(p.X + reach);
-        e.Y0 = Cell(p.Y - reach);
-        e.Y1 = Cell(p.Y + reach);
-        var cells = ((long)e.X1 - e.X0 + 1) * ((long)e.Y1 - e.Y0 + 1);
+        ref var place = ref r.Place;
+        place.X0 = Cell(p.X - reach);
+        place.X1 = Cell(p.X + reach);
+        place.Y0 = Cell(p.Y - reach);
+        place.Y1 = Cell(p.Y + reach);
+        var cells = ((long)place.X1 - place.X0 + 1) * ((long)place.Y1 - place.Y0 + 1);
         // A cell range ending at int.MaxValue would wrap round in the loops below and never end.
-        if (cells > MaxCells || !float.IsFinite(p.X + p.Y + reach) || e.X1 == int.MaxValue || e.Y1 == int.MaxValue)
+        if (cells > MaxCells || !float.IsFinite(p.X + p.Y + reach) || place.X1 == int.MaxValue || place.Y1 == int.MaxValue)
         {
-            Loosen(e);
+            Loosen(r);
             return;
         }
-        e.InGrid = true;
-        for (var x = e.X0; x <= e.X1; x++)
-            for (var y = e.Y0; y <= e.Y1; y++) File(e, CellKey(x, y));
+        place.InGrid = true;
+        for (var x = place.X0; x <= place.X1; x++)
+            for (var y = place.Y0; y <= place.Y1; y++) File(r, CellKey(x, y));
     }
 
-    private void Loosen(DrawEntry e)
+    private void Loosen(SpriteRenderer r)
     {
-        e.Loose = true;
-        _loose.Add(e);
+        r.Place.Loose = true;
+        _loose.Add(r);
     }
 
-    private void Unplace(DrawEntry e)
+    private void Unplace(SpriteRenderer r)
     {
-        if (e.Loose) _loose.Remove(e);
-        if (e.InGrid)
+        ref var place = ref r.Place;
+        if (place.Loose) _loose.Remove(r);
+        if (place.InGrid)
         {
-            for (var x = e.X0; x <= e.X1; x++)
-                for (var y = e.Y0; y <= e.Y1; y++) Unfile(e, CellKey(x, y));
+            for (var x = place.X0; x <= place.X1; x++)
+                for (var y = place.Y0; y <= place.Y1; y++) Unfile(r, CellKey(x, y));
         }
-        e.Loose = e.InGrid = false;
+        place.Loose = place.InGrid = false;
     }
 
-    private void File(DrawEntry e, long key)
+    private void File(SpriteRenderer r, long key)
     {
         if (!_cells.TryGetValue(key, out var list))
         {
             list = _spareLists.Count > 0 ? _spareLists.Pop() : [];
             _cells[key] = list;
         }
-        list.Add(e);
+        list.Add(r);
     }
 
-    private void Unfile(DrawEntry e, long key)
+    private void Unfile(SpriteRenderer r, long key)
     {
         if (!_cells.TryGetValue(key, out var list)) return;
         // Swapped with the last: the order within a cell means nothing, the draw order comes from the sort.
-        var at = list.IndexOf(e);
+        var at = list.IndexOf(r);
         if (at < 0) return;
         list[at] = list[^1];
         list.RemoveAt(list.Count - 1);
@@ -201,14 +218,6 @@ internal sealed class DrawableIndex
         _cells.Remove(key);
         _spareLists.Push(list);
     }
-
-    private static DrawEntry? EntryOf(Component drawable) => drawable switch
-    {
-        SpriteRenderer r => r.DrawEntry,
-        ParticleEffect p => p.DrawEntry,
-        TileMap m => m.DrawEntry,
-        _ => null,
-    };
 
     private static int Cell(float v) => (int)MathF.Floor(v / CellSize);
 

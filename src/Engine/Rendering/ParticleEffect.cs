@@ -39,6 +39,6 @@ public sealed class ParticleEffect : Component
     /// <summary>Stops the burst.</summary>
     public void Stop() => StartedAt = null;
 
-    /// <summary>Its place in the runtime's drawing index; null until it is live.</summary>
-    internal DrawEntry? DrawEntry;
+    /// <summary>Its place in the runtime's drawing index: only the order it became live in counts.</summary>
+    internal DrawPlace Place;
 }

@@ -12,7 +12,7 @@ public sealed class SpriteRenderer : Component
         set
         {
             field = value;
-            DrawEntry?.Touch();
+            Touch();
         }
     }
 
@@ -29,7 +29,7 @@ public sealed class SpriteRenderer : Component
         set
         {
             field = value;
-            DrawEntry?.Touch();
+            Touch();
         }
     }
 
@@ -40,13 +40,19 @@ public sealed class SpriteRenderer : Component
         set
         {
             field = value;
-            DrawEntry?.Touch();
+            Touch();
         }
     }
 
     /// <summary>Mirrors the picture horizontally.</summary>
     public bool FlipX { get; set; }
 
-    /// <summary>Its place in the runtime's drawing index; null until it is live.</summary>
-    internal DrawEntry? DrawEntry;
+    /// <summary>Its place in the runtime's drawing index.</summary>
+    internal DrawPlace Place;
+
+    /// <summary>Tells the drawing index that the picture may have moved, grown or changed its sprite.</summary>
+    internal void Touch()
+    {
+        if (Place.Sequence != 0) Runtime?.DrawIndex.Touch(this);
+    }
 }

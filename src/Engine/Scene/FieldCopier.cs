@@ -57,7 +57,7 @@ internal static class FieldCopier
         var list = new List<FieldInfo>();
         for (var type = t; type != null && type != typeof(Behaviour) && type != typeof(Component) && type != typeof(Collider) && type != typeof(Graphic); type = type.BaseType)
             list.AddRange(type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                .Where(f => (!f.IsInitOnly || f.FieldType.IsValueType || f.FieldType == typeof(string)) && f.FieldType != typeof(DrawEntry)));
+                .Where(f => (!f.IsInitOnly || f.FieldType.IsValueType || f.FieldType == typeof(string)) && f.FieldType != typeof(DrawPlace)));
         if (t.IsSubclassOf(typeof(Collider)) || t.IsSubclassOf(typeof(Graphic)))
         {
             var baseType = t.IsSubclassOf(typeof(Collider)) ? typeof(Collider) : typeof(Graphic);

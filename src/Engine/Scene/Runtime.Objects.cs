@@ -215,7 +215,7 @@ public sealed partial class Runtime
     internal void OnComponentRemoved(Component c)
     {
         c.OnRemoved();
-        DrawableIndex.Remove(c);
+        DrawIndex.Remove(c);
         if (c is Canvas) CanvasesChanged();
         if (c is Behaviour b) RoutineScheduler.RemoveOwnedBy(b);
         _dirty = true;

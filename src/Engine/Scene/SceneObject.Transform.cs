@@ -172,7 +172,7 @@ public sealed partial class SceneObject
         foreach (var component in _components)
         {
             if (component is Collider c) c.Touch();
-            else if (component is SpriteRenderer { DrawEntry: { } picture }) picture.Touch();
+            else if (component is SpriteRenderer r) r.Touch();
         }
     }
 }

@@ -123,7 +123,7 @@ public sealed class WorldDrawListTests
             }
             var o = Objects[Random.Next(Objects.Count)];
             var r = o.GetComponent<SpriteRenderer>()!;
-            switch (Random.Next(14))
+            switch (Random.Next(15))
             {
                 case 0: o.LocalPosition = new Vector3(Coordinate(), Coordinate(), 0f); break;
                 case 1: o.LocalPosition += new Vector3(Random.NextSingle() - 0.5f, Random.NextSingle() - 0.5f, 0f); break;
@@ -137,6 +137,7 @@ public sealed class WorldDrawListTests
                 case 9: o.SetActive(!o.ActiveSelf); break;
                 case 10: Harness.Runtime.Destroy(o); break;
                 case 11: Spawn(); break;
+                case 13: Objects.Add(Harness.Runtime.Instantiate(o, new Vector3(Coordinate(), Coordinate(), 0f))); break;
                 case 12: o.SetParent(Random.Next(3) == 0 ? null : Objects[Random.Next(Objects.Count)] is var p && !IsInside(p, o) ? p : null); break;
                 default: MoveCamera(); break;
             }
