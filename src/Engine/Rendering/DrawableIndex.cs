@@ -7,7 +7,7 @@ namespace DongXanh.Engine;
 /// not a big farm's far fields. Sprite pictures are filed in a grid by the circle that holds them whatever
 /// their turn (the same circle the view test uses), and placed again only after they moved, were
 /// resized or changed their sprite; particle bursts, ground maps, pictures that follow the layout and
-/// pictures too big for the grid are handed out at every look.
+/// pictures too big for the grid are handed out at every look. Hidden pictures are not filed at all.
 /// </summary>
 internal sealed class DrawableIndex
 {
@@ -151,9 +151,11 @@ internal sealed class DrawableIndex
 
     private void Place(SpriteRenderer r)
     {
-        // A picture without a sprite draws nothing; setting one touches it again.
-        if (r.Sprite is not { } sprite) return;
+        // A picture without a sprite, hidden or switched off draws nothing, and a farm holds many such
+        // (parts shown only now and then): they take no room. Setting a sprite, showing or switching on
+        // touches the picture again.
         var o = r.GameObject;
+        if (r.Sprite is not { } sprite || !r.Enabled || !o.ActiveInHierarchy) return;
         if (o.IsUnderUi || o.InCanvas)
         {
             Loosen(r);

@@ -50,6 +50,9 @@ public sealed class SpriteRenderer : Component
     /// <summary>Its place in the runtime's drawing index.</summary>
     internal DrawPlace Place;
 
+    /// <inheritdoc />
+    protected override void OnEnabledChanged() => Touch();
+
     /// <summary>Tells the drawing index that the picture may have moved, grown or changed its sprite.</summary>
     internal void Touch()
     {
