@@ -35,24 +35,18 @@ internal static class RawRows
     }
 
     // Each map gets room for its rows at once: grown row by row, a big farm's maps would leave a trail of
-    // outgrown arrays in the large-object heap, there until a full collection.
+    // outgrown arrays in the large-object heap, there until a full collection. The rows are counted in one
+    // pass, with no grouping to sort them by (a text compares equal only to a text).
     private static (StoredValues Values, int Texts) SizedFor(sqlite3 db)
     {
-        var rc = raw.sqlite3_prepare_v2(db, "SELECT type, count(*) FROM prefs GROUP BY type", out var count);
+        var rc = raw.sqlite3_prepare_v2(db, "SELECT sum(type = 'int'), sum(type = 'float'), sum(type = 'string') FROM prefs", out var count);
         SqliteException.ThrowExceptionForRC(rc, db);
         using (count)
         {
-            int ints = 0, floats = 0, texts = 0;
-            while ((rc = raw.sqlite3_step(count)) == raw.SQLITE_ROW)
-            {
-                if (raw.sqlite3_column_type(count, 0) != raw.SQLITE_TEXT) continue;
-                var type = raw.sqlite3_column_blob(count, 0);
-                var rows = (int)Math.Min(raw.sqlite3_column_int64(count, 1), int.MaxValue);
-                if (type.SequenceEqual(Int)) ints = rows;
-                else if (type.SequenceEqual(Float)) floats = rows;
-                else if (type.SequenceEqual(Text)) texts = rows;
-            }
-            if (rc != raw.SQLITE_DONE) SqliteException.ThrowExceptionForRC(rc, db);
+            rc = raw.sqlite3_step(count);
+            if (rc != raw.SQLITE_ROW) SqliteException.ThrowExceptionForRC(rc, db);
+            int Rows(int column) => (int)Math.Min(raw.sqlite3_column_int64(count, column), int.MaxValue);
+            var (ints, floats, texts) = (Rows(0), Rows(1), Rows(2));
             return (new StoredValues(ints, floats, texts), texts);
         }
     }
