@@ -31,7 +31,7 @@ public abstract class AnimalBehaviour : Behaviour
     /// <summary>Saved state, handed over by the restorer from what the login read.</summary>
     public string GetTT = "";
     /// <summary>This animal's record.</summary>
-    public DataVatNuoi.VatNuoi vatnuoi;
+    public DataVatNuoi.VatNuoi vatnuoi = new();
     /// <summary>The animal catalog.</summary>
     public DataVatNuoi.VatNuoi[] arrayVatNuoi = [];
     /// <summary>The reward canvas.</summary>
