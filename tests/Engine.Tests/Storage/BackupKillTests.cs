@@ -1,3 +1,4 @@
+using System.Globalization;
 using DongXanh.Engine.Storage;
 
 namespace DongXanh.Engine.Tests.Storage;
@@ -19,7 +20,7 @@ public sealed class BackupKillTests
         {
             var progress = (await child.ReadLineAsync()).Split(' ');
             Assert.Equal("copied", progress[0]);
-            Assert.True(int.Parse(progress[1]) < int.Parse(progress[3]), string.Join(' ', progress));
+            Assert.True(int.Parse(progress[1], CultureInfo.InvariantCulture) < int.Parse(progress[3], CultureInfo.InvariantCulture), string.Join(' ', progress));
             await child.KillAsync();
         }
 

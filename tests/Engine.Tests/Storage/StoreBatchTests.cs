@@ -1,3 +1,4 @@
+using System.Globalization;
 using DongXanh.Engine.Storage;
 
 namespace DongXanh.Engine.Tests.Storage;
@@ -66,9 +67,9 @@ public sealed class StoreBatchTests
             Assert.Equal("0", batched.Scalar("SELECT count(*) FROM writes"));
             batch.Commit();
             // The seed's keys, then day, rain, note and the plots left: each once.
-            var seeded = int.Parse(batched.Scalar("SELECT count(*) FROM prefs WHERE key NOT IN ('day', 'rain', 'note') AND key NOT LIKE 'plot%'"));
+            var seeded = int.Parse(batched.Scalar("SELECT count(*) FROM prefs WHERE key NOT IN ('day', 'rain', 'note') AND key NOT LIKE 'plot%'"), CultureInfo.InvariantCulture);
             Assert.Equal("257", batched.Scalar("SELECT count(*) FROM prefs WHERE key LIKE 'plot%'"));
-            Assert.Equal(seeded + 3 + 257, int.Parse(batched.Scalar("SELECT count(*) FROM writes")));
+            Assert.Equal(seeded + 3 + 257, int.Parse(batched.Scalar("SELECT count(*) FROM writes"), CultureInfo.InvariantCulture));
         }
 
         const string Dump = "SELECT group_concat(key || '=' || type || ':' || quote(value), ';') FROM (SELECT * FROM prefs ORDER BY key)";

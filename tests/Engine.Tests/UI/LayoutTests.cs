@@ -80,7 +80,7 @@ public sealed class LayoutTests
     {
         ScrollRect scroller = null!;
         SceneObject content = null!;
-        new EngineHarness(r =>
+        _ = new EngineHarness(r =>
         {
             var canvas = EngineHarness.AddScreenCanvas(r);
             var viewport = EngineHarness.AddElement(canvas, "viewport", new Vector2(0.5f), new Vector2(0.5f), new Vector2(200f, 100f));
