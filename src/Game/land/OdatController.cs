@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using DongXanh.Engine;
-using DongXanh.Game.Core;
 using DongXanh.Game.Ads;
+using DongXanh.Game.Core;
 using DongXanh.Game.Crops;
 using DongXanh.Game.Feedback;
 using DongXanh.Game.Save;

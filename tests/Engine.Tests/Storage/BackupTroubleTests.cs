@@ -1,6 +1,6 @@
 using DongXanh.Engine.Storage;
-using Microsoft.Data.Sqlite;
 using DongXanh.TestSupport;
+using Microsoft.Data.Sqlite;
 
 namespace DongXanh.Engine.Tests.Storage;
 

@@ -1,6 +1,6 @@
 using DongXanh.Engine.Storage;
-using Microsoft.Data.Sqlite;
 using DongXanh.TestSupport;
+using Microsoft.Data.Sqlite;
 using static DongXanh.TestSupport.SharedFiles;
 
 namespace DongXanh.Engine.Tests.Storage;
