@@ -128,14 +128,17 @@ public sealed class RoutineTests
         Assert.Equal(0, h.Runtime.Routines.Count);
     }
 
-    [Fact]
-    public void InvokeCallsTheNamedOperationAfterItsDelayUnlessCancelled()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void InvokeCallsTheNamedOperationAfterItsDelayUnlessCancelled(bool namedByOperation)
     {
         var bell = new Bell();
         var h = new EngineHarness(r => r.Add(new SceneObject("bell")).AddComponent(bell));
         h.Step();
 
-        bell.Invoke("Ring", 0.5f);
+        if (namedByOperation) bell.RingLater(0.5f);
+        else bell.Invoke("Ring", 0.5f);
         Assert.True(bell.IsInvoking("Ring"));
         h.Step(29);
         Assert.Equal(0, bell.Rings);
@@ -159,6 +162,20 @@ public sealed class RoutineTests
         h.Step();
 
         Assert.Contains(h.Log.Lines, l => l.Contains("Chime", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_delayed_call_names_an_operation_of_its_own_behaviour_only()
+    {
+        var bell = new Bell();
+        var other = new Bell();
+        var h = new EngineHarness(r => r.Add(new SceneObject("bell")).AddComponent(bell));
+
+        Assert.Throws<ArgumentException>(() => bell.Invoke(() => other.RingLater(0f), 0f));
+        h.Step(2);
+
+        Assert.False(bell.IsInvoking("RingLater"));
+        Assert.Equal(0, bell.Rings + other.Rings);
     }
 
     [Fact]
