@@ -6,7 +6,7 @@ namespace DongXanh.Engine.Tests.Storage;
 public sealed class BackupKillTests
 {
     [Fact]
-    public async Task AKillDuringTheBackupLeavesTheSaveAndTheOlderBackupsWhole()
+    public async Task A_kill_during_the_backup_leaves_the_save_and_the_older_backups_whole()
     {
         using var dir = new TempSaveDir();
         WriteFarm(dir, "first", 10);

@@ -7,7 +7,7 @@ namespace DongXanh.Engine.Tests.Storage;
 public sealed class StoreBatchTests
 {
     [Fact]
-    public void CommitLandsEveryChangeAtOnce()
+    public void Commit_lands_every_change_at_once()
     {
         using var dir = new TempSaveDir();
         using (var store = dir.Open())
@@ -30,7 +30,7 @@ public sealed class StoreBatchTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ABatchWritesEachKeyOnceWithItsLastValueAndLeavesTheTableAsSingleWritesWould(bool clearHalfway)
+    public void A_batch_writes_each_key_once_with_its_last_value_and_leaves_the_table_as_single_writes_would(bool clearHalfway)
     {
         void Play(SqlitePreferenceStore store)
         {
@@ -77,7 +77,7 @@ public sealed class StoreBatchTests
     }
 
     [Fact]
-    public void ClosingTheStoreMidBatchRollsItBack()
+    public void Closing_the_store_mid_batch_rolls_it_back()
     {
         using var dir = new TempSaveDir();
         var store = dir.Open();
