@@ -29,7 +29,7 @@ public sealed class VatNuoi2Script : Behaviour
     /// <summary>"Doi", "An" or "Lo".</summary>
     public string trangthai = "";
     /// <summary>This animal's record.</summary>
-    public DataVatNuoi.VatNuoi vatnuoi;
+    public DataVatNuoi.VatNuoi vatnuoi = new();
     /// <summary>The animal catalog.</summary>
     public DataVatNuoi.VatNuoi[] arrayVatNuoi = [];
     /// <summary>The reward canvas.</summary>

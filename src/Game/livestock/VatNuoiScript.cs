@@ -32,7 +32,7 @@ public sealed class VatNuoiScript : Behaviour
     /// <summary>Saved state, handed over by the restorer.</summary>
     public string GetTT = "";
     /// <summary>This animal's record.</summary>
-    public DataVatNuoi.VatNuoi vatnuoi;
+    public DataVatNuoi.VatNuoi vatnuoi = new();
     /// <summary>The animal catalog.</summary>
     public DataVatNuoi.VatNuoi[] arrayVatNuoi = [];
     /// <summary>The reward canvas.</summary>
