@@ -65,7 +65,7 @@ public sealed class KilledGameTests
     }
 
     // Mirrors the child's loop: k<n> cycles through int n, float n + 0.5 and string "v<n>".
-    private static void AssertChildValue(SqlitePreferenceStore store, int n)
+    private static void AssertChildValue(IPreferenceStore store, int n)
     {
         var key = $"k{n}";
         switch (n % 3)

@@ -147,7 +147,7 @@ public sealed class SaveShapeTests
                 first.SetInt("Coin", 7);
             }
 
-            IOException refused = situation switch
+            var refused = situation switch
             {
                 "held by another program" => HeldByAnother(dir),
                 _ => WriteOntoAFullDisk(dir),
@@ -167,7 +167,7 @@ public sealed class SaveShapeTests
     }
 
     // The game waits for the save while it plays; held past the wait, it gives up with the sentence.
-    private static SaveInUseException HeldByAnother(TempSaveDir dir)
+    private static IOException HeldByAnother(TempSaveDir dir)
     {
         var clock = new ManualClock();
         using var store = SqlitePreferenceStore.Open(dir.Dir, null, clock);
@@ -182,7 +182,7 @@ public sealed class SaveShapeTests
         return busy;
     }
 
-    private static SaveDirectoryException WriteOntoAFullDisk(TempSaveDir dir)
+    private static IOException WriteOntoAFullDisk(TempSaveDir dir)
     {
         using var store = dir.Open();
         return FillThen(dir, () =>

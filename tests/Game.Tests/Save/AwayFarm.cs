@@ -133,7 +133,7 @@ internal sealed class AwayFarm
     }
 
     // Every row of the save with its type: a string, an int or else a float.
-    private static List<(string, object)> Rows(SqlitePreferenceStore store)
+    private static List<(string, object)> Rows(IPreferenceStore store)
     {
         const string none = "\0";
         return [.. store.Keys.Select(k => (k, store.GetString(k, none) is var s && s != none ? s
