@@ -1,6 +1,6 @@
 using System.Numerics;
-using DongXanh.Engine.Audio;
 using DongXanh.Engine;
+using DongXanh.Engine.Audio;
 using DongXanh.Game.Core;
 using DongXanh.Game.Crops;
 using DongXanh.Game.Kinds;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.Storage;
@@ -128,7 +129,7 @@ public sealed class GameDriver : IDisposable
 
     /// <summary>The piece of scenery named by its place under the holder.</summary>
     public SceneObject Scenery(int place) =>
-        Runtime.FindAll(o => o.Name == place.ToString() && o.Tag == Tags.Scenery).FirstOrDefault() ?? throw new InvalidOperationException($"no scenery {place}");
+        Runtime.FindAll(o => o.Name == place.ToString(CultureInfo.InvariantCulture) && o.Tag == Tags.Scenery).FirstOrDefault() ?? throw new InvalidOperationException($"no scenery {place}");
 
     /// <summary>The window pixel over a world point.</summary>
     public Vector2 ScreenOf(Vector2 world) => Runtime.MainCamera!.WorldToScreen(world, Runtime.ScreenSize);
@@ -230,7 +231,7 @@ public sealed class GameDriver : IDisposable
 
     /// <summary>Every key of the save with its value, for comparing launches.</summary>
     public SortedDictionary<string, string> Snapshot() => new(Store.Keys.ToDictionary(k => k, k =>
-        Store.GetString(k) is { Length: > 0 } s ? s : Store.GetInt(k) != 0 ? Store.GetInt(k).ToString() : Store.GetFloat(k).ToString("R")), StringComparer.Ordinal);
+        Store.GetString(k) is { Length: > 0 } s ? s : Store.GetInt(k) != 0 ? Store.GetInt(k).ToString(CultureInfo.InvariantCulture) : Store.GetFloat(k).ToString("R", CultureInfo.InvariantCulture)), StringComparer.Ordinal);
 
     /// <summary>Clicks a UI button by its object, through the pointer, at the button's centre.</summary>
     public void Click(SceneObject button) => TapScreen(UiLayout.ScreenRectOf(button).Center);
