@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime;
 using System.Runtime.CompilerServices;
 using DongXanh.Desktop.Input;
@@ -231,6 +232,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     }
 
     // The first frame on screen: how long the player waited for the window to show anything.
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The process's start is known only on the wall clock.")]
     protected override void EndDraw()
     {
         base.EndDraw();

@@ -29,6 +29,7 @@ internal sealed class RawUpsert : IDisposable
     private readonly sqlite3_stmt _deleteAll;
     private byte[] _text = new byte[256];
 
+    /// <param name="connection">The open save the statements are prepared on.</param>
     public RawUpsert(SqliteConnection connection)
     {
         _db = connection.Handle ?? throw new InvalidOperationException("the save is not open");

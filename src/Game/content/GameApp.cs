@@ -22,6 +22,7 @@ public static class GameApp
     {
         GameStatics.ResetAll();
         GameStatics.Options = options;
+        Kinds.FarmKinds.Use(options.Kinds);
         var runtime = new Runtime(services);
         Ads.MyAdvertisement.Activity = services.Activity;
         Ads.MyAdvertisement.Platform = services.Device.Platform;

@@ -24,6 +24,9 @@ public sealed record GameOptions
     /// <summary>The folder the save lives in, shown in the settings; empty when not known.</summary>
     public string SaveFolder { get; init; } = "";
 
+    /// <summary>Kinds of farm object this launch adds to the game's own, each one declaration.</summary>
+    public IReadOnlyList<Kinds.FarmKind> Kinds { get; init; } = [];
+
     /// <summary>The window's fullscreen switch, or null without a window.</summary>
     public Engine.IWindowMode? Window { get; init; }
 }
