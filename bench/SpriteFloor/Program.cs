@@ -14,6 +14,9 @@ namespace DongXanh.Bench.SpriteFloor;
 /// </summary>
 internal sealed class FloorWindow : Game
 {
+    // About as many different pictures as a farm's view shows: ground tiles, plots, crops at their stages.
+    private const int Pictures = 8;
+
     private readonly GraphicsDeviceManager _graphics;
     private readonly Options _options;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -74,11 +77,13 @@ internal sealed class FloorWindow : Game
         _batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
         for (var i = 0; i < _options.Sprites; i++)
         {
-            // Laid over the window row by row, again and again once it is covered, each from its own part of the texture.
+            // Laid over the window row by row, again and again once it is covered, as the game's ground,
+            // plots and crops are: a handful of pictures from their own parts of the texture, over and over.
             var cell = i % (perRow * rows);
             var layer = i / (perRow * rows);
             var at = new Rectangle(cell % perRow * side + layer * side / 3 % side, cell / perRow * side + layer * side / 5 % side, side, side);
-            var source = new Rectangle(i * 61 % Math.Max(1, _texture!.Width - side), i * 37 % Math.Max(1, _texture.Height - side), side, side);
+            var picture = i % Pictures;
+            var source = new Rectangle(picture * 389 % Math.Max(1, _texture!.Width - side), picture * 211 % Math.Max(1, _texture.Height - side), side, side);
             _batch.Draw(_texture, at, source, Color.White);
         }
         _batch.End();
