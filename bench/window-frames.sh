@@ -78,6 +78,7 @@ round() {
 }
 
 results=$(for _ in $(seq "$rounds"); do round; done)
+page=$(grep -o 'the first [0-9]*x[0-9]*' "$log" | tail -1 | awk '{ print $3 }')
 echo "atlas page $page, window 1280x720, frame cap off, $rounds rounds"
 printf '%-8s %-22s %8s %12s %-22s %-18s %s\n' view "game (each round)" sprites pixels "floor (each round)" "ratio (each round)" "median ratio"
 for name in default widest; do
