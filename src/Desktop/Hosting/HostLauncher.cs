@@ -193,7 +193,7 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
         {
             RecoveredDamagedSave = store.RecoveredDamagedSave, StrayLogSetAside = store.StrayLogPath is not null,
             BackupCount = SaveBackups.List(store.SaveDirectory).Count,
-            AdsFail = options.AdsFail, SaveFolder = store.SaveDirectory, Window = window,
+            AdsFail = options.AdsFail, SaveFolder = store.SaveDirectory, Window = window, Language = options.Language,
         });
     }
 }

@@ -22,6 +22,10 @@ public static class GameApp
     {
         GameStatics.ResetAll();
         GameStatics.Options = options;
+        // Before the first text is set: the loading screen already speaks the player's language.
+        Core.PlayerSettings.Load(options.SaveFolder, services.Log);
+        Ads.Lang.Chosen = options.Language ?? Core.PlayerSettings.Current.Language;
+        if (Core.PlayerSettings.Current.Fullscreen) options.Window?.SetFullscreen(true);
         var runtime = new Runtime(services);
         Ads.MyAdvertisement.Activity = services.Activity;
         Ads.MyAdvertisement.Platform = services.Device.Platform;

@@ -39,6 +39,7 @@ public static class GameSceneBuilder
         camera.AddComponent(new Camera { Background = Color.FromHex("#5e9e45") });
         var touch = camera.AddComponent<TouchCamera>();
         touch.Bounds = (new Vector2(-20, -16), new Vector2(20, 14));
+        camera.AddComponent<CameraKeys>();
         rt.Add(camera);
 
         FarmMapBuilder.Build(rt);
@@ -52,6 +53,9 @@ public static class GameSceneBuilder
         PanelsBuilder.Build(rt, gc, CropTemplates.PickerButton(rt));
         rt.Add(ToastBuilder.Build(rt));
         rt.Add(SaveNoticeBuilder.Watch());
+        rt.Add(Shop.KeyShortcuts.Build());
+        rt.Add(Shop.SettingsKeeper.Build());
+        rt.Add(FarmMusic.Build());
         if (SaveNoticeBuilder.Needed(GameStatics.Options)) rt.Add(SaveNoticeBuilder.Build(rt));
     }
 
