@@ -40,7 +40,7 @@ public sealed class UiScale
         if (scale <= 1f) return scale;
         canvas.Scale = 1f;
         var room = UiLayout.ScreenCanvasSizeOf(canvas.GameObject);
-        var needs = canvas.GameObject == hud ? HudNeeds : Needs(canvas.GameObject) + new Vector2(2 * Margin);
+        var needs = canvas.GameObject == hud ? HudNeeds : Needs(canvas.GameObject);
         var fits = MathF.Min(room.X / MathF.Max(1f, needs.X), room.Y / MathF.Max(1f, needs.Y));
         return MathF.Min(scale, MathF.Max(1f, fits));
     }
@@ -51,27 +51,35 @@ public sealed class UiScale
         _scaled.Add(canvas);
     }
 
-    // The box round a dialog's parts and what sticks out of them (a ribbon, a close control); a part
-    // stretched over the window (a dimming backdrop) needs no room of its own.
+    // The canvas size a dialog needs so that its parts, and what sticks out of them (a ribbon, a close
+    // control), stay a margin inside the window. A part keeps its distance in canvas pixels from the point of
+    // the canvas it is anchored to, so a part in the middle needs twice its reach from the middle, and one at
+    // the bottom edge only its height. A part stretched over the window (a dimming backdrop) needs no room.
     private static Vector2 Needs(SceneObject root)
     {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var room = UiLayout.ScreenCanvasSizeOf(root);
+        var needs = Vector2.Zero;
         foreach (var part in root.Children)
         {
             if (Stretched(part)) continue;
-            Grow(part, ref min, ref max);
+            var anchor = part.Rect!.AnchorMin;
+            needs = Vector2.Max(needs, Need(part, anchor, anchor * room));
             foreach (var piece in part.Children)
-                if (!Stretched(piece)) Grow(piece, ref min, ref max);
+                if (!Stretched(piece)) needs = Vector2.Max(needs, Need(piece, anchor, anchor * room));
         }
-        return max.X < min.X ? Vector2.Zero : max - min;
+        return needs;
     }
 
-    private static void Grow(SceneObject o, ref Vector2 min, ref Vector2 max)
+    private static Vector2 Need(SceneObject o, Vector2 anchor, Vector2 at)
     {
         var r = UiLayout.CanvasRectOf(o);
-        min = Vector2.Min(min, new Vector2(r.X, r.Y));
-        max = Vector2.Max(max, new Vector2(r.X + r.Width, r.Y + r.Height));
+        var low = new Vector2(r.X, r.Y) - at;
+        var high = new Vector2(r.X + r.Width, r.Y + r.Height) - at;
+        return new Vector2(Axis(low.X, high.X, anchor.X), Axis(low.Y, high.Y, anchor.Y));
     }
+
+    private static float Axis(float low, float high, float anchor) =>
+        MathF.Max(anchor > 0f ? (Margin - low) / anchor : 0f, anchor < 1f ? (high + Margin) / (1f - anchor) : 0f);
 
     private static bool Stretched(SceneObject o) => o.Rect is not { } r || r.AnchorMin.X != r.AnchorMax.X || r.AnchorMin.Y != r.AnchorMax.Y;
 }
