@@ -11,8 +11,12 @@ namespace DongXanh.Game.Shop;
 /// </summary>
 public sealed class UiScale
 {
-    /// <summary>Canvas pixels the head-up display needs: its bottom row, from the gift to the back button, without overlaps.</summary>
-    public static readonly Vector2 HudNeeds = new(860f, 400f);
+    /// <summary>
+    /// Canvas pixels the head-up display needs: its bottom row without overlaps. The location button in the
+    /// middle (88 wide) and the back button (96 wide, its centre 330 from the right edge) keep 4 apart: a
+    /// 16:9 window takes the largest scale, 150 %.
+    /// </summary>
+    public static readonly Vector2 HudNeeds = new(2 * (330 + 48 + 44) + 8, 400f);
 
     // Canvas pixels kept free around a dialog grown to the window's edge.
     private const float Margin = 16f;

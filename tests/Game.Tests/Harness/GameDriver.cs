@@ -50,6 +50,12 @@ public sealed class GameDriver : IDisposable
     /// <summary>Whether each later launch first backs the save up, as the desktop host does.</summary>
     public bool TakeBackups { get; set; }
 
+    /// <summary>The window each later launch is told of (none by default, as headless).</summary>
+    public IWindowMode? Window { get; set; }
+
+    /// <summary>The sound device each later launch plays on (none by default).</summary>
+    public DongXanh.Engine.Audio.IAudioBackend? Audio { get; set; }
+
     /// <summary>A new player: an empty save, the login scene shown.</summary>
     public static GameDriver StartFresh(string lang = "en", Action<IPreferenceStore>? seed = null, DateTime? now = null, bool adsFail = false)
         => new(NewDir(), true, new ManualWallClock(now ?? LaunchTime), lang, seed, adsFail);
@@ -164,6 +170,20 @@ public sealed class GameDriver : IDisposable
         _session.Frame(Frame);
     }
 
+    /// <summary>Holds keys (none lifts them all) for one frame; they stay held until changed.</summary>
+    public void HoldKeys(Key keys)
+    {
+        _input.State = _input.State with { Keys = keys };
+        _session.Frame(Frame);
+    }
+
+    /// <summary>Presses a key for one frame, then lifts it.</summary>
+    public void TapKey(Key key)
+    {
+        HoldKeys(key);
+        HoldKeys(Key.None);
+    }
+
     public void HoldBack(bool held)
     {
         _input.State = _input.State with { BackHeld = held };
@@ -261,11 +281,13 @@ public sealed class GameDriver : IDisposable
         if (TakeBackups) SaveBackups.TakeAtStart(store, Log.Write);
         Activity = new DesktopActivity(Log);
         var services = new RuntimeServices(store, Log, Clock, new DesktopDevice(Language), Activity, s_sprites, _input);
-        return GameApp.Start(services, new GameOptions
+        var runtime = GameApp.Start(services, new GameOptions
         {
             RecoveredDamagedSave = store.RecoveredDamagedSave, StrayLogSetAside = store.StrayLogPath is not null, BackupCount = SaveBackups.List(store.SaveDirectory).Count,
-            AdsFail = AdsFail, SaveFolder = SaveDir,
+            AdsFail = AdsFail, SaveFolder = SaveDir, Window = Window,
         });
+        runtime.Audio.Backend = Audio;
+        return runtime;
     }
 
     private static string NewDir()
