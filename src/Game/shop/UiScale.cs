@@ -56,9 +56,11 @@ public sealed class UiScale
     }
 
     // The canvas size a dialog needs so that its parts, and what sticks out of them (a ribbon, a close
-    // control), stay a margin inside the window. A part keeps its distance in canvas pixels from the point of
-    // the canvas it is anchored to, so a part in the middle needs twice its reach from the middle, and one at
-    // the bottom edge only its height. A part stretched over the window (a dimming backdrop) needs no room.
+    // control), stay a margin inside the window (inside it at all, for a part nearer the edge than that at
+    // the normal size, as the shop's board is to the bottom). A part
+    // keeps its distance in canvas pixels from the point of the canvas it is anchored to, so a part in the
+    // middle needs twice its reach from the middle, and one at the bottom edge only its height. A part
+    // stretched over the window (a dimming backdrop) needs no room.
     private static Vector2 Needs(SceneObject root)
     {
         var room = UiLayout.ScreenCanvasSizeOf(root);
@@ -67,23 +69,27 @@ public sealed class UiScale
         {
             if (Stretched(part)) continue;
             var anchor = part.Rect!.AnchorMin;
-            needs = Vector2.Max(needs, Need(part, anchor, anchor * room));
+            needs = Vector2.Max(needs, Need(part, anchor, room));
             foreach (var piece in part.Children)
-                if (!Stretched(piece)) needs = Vector2.Max(needs, Need(piece, anchor, anchor * room));
+                if (!Stretched(piece)) needs = Vector2.Max(needs, Need(piece, anchor, room));
         }
         return needs;
     }
 
-    private static Vector2 Need(SceneObject o, Vector2 anchor, Vector2 at)
+    private static Vector2 Need(SceneObject o, Vector2 anchor, Vector2 room)
     {
         var r = UiLayout.CanvasRectOf(o);
-        var low = new Vector2(r.X, r.Y) - at;
-        var high = new Vector2(r.X + r.Width, r.Y + r.Height) - at;
-        return new Vector2(Axis(low.X, high.X, anchor.X), Axis(low.Y, high.Y, anchor.Y));
+        return new Vector2(Axis(r.X, r.X + r.Width, anchor.X, room.X), Axis(r.Y, r.Y + r.Height, anchor.Y, room.Y));
     }
 
-    private static float Axis(float low, float high, float anchor) =>
-        MathF.Max(anchor > 0f ? (Margin - low) / anchor : 0f, anchor < 1f ? (high + Margin) / (1f - anchor) : 0f);
+    // One axis: the part spans low to high in a canvas room long, anchored at a fraction of it.
+    private static float Axis(float low, float high, float anchor, float room)
+    {
+        var at = anchor * room;
+        var below = low < Margin ? 0f : Margin;
+        var above = room - high < Margin ? 0f : Margin;
+        return MathF.Max(anchor > 0f ? (below - (low - at)) / anchor : 0f, anchor < 1f ? (high - at + above) / (1f - anchor) : 0f);
+    }
 
     private static bool Stretched(SceneObject o) => o.Rect is not { } r || r.AnchorMin.X != r.AnchorMax.X || r.AnchorMin.Y != r.AnchorMax.Y;
 }

@@ -53,6 +53,9 @@ public sealed class GameDriver : IDisposable
     /// <summary>The window each later launch is told of (none by default, as headless).</summary>
     public IWindowMode? Window { get; set; }
 
+    /// <summary>The language each later launch is asked for on the command line (none by default).</summary>
+    public string? LanguageOverride { get; set; }
+
     /// <summary>The sound device each later launch plays on (none by default).</summary>
     public DongXanh.Engine.Audio.IAudioBackend? Audio { get; set; }
 
@@ -109,6 +112,12 @@ public sealed class GameDriver : IDisposable
     }
 
     public void RunSeconds(double seconds) => RunFrames((int)Math.Round(seconds / Frame));
+
+    /// <summary>Runs frames of another length, as a window in the background draws them.</summary>
+    public void RunSecondsAt(double framesPerSecond, double seconds)
+    {
+        for (var i = 0; i < (int)Math.Round(seconds * framesPerSecond); i++) _session.Frame((float)(1 / framesPerSecond));
+    }
 
     /// <summary>Runs until the farm has replaced the login scene; by default also through its first frames.</summary>
     public void RunUntilGameScene(bool stopAtSwitch = false)
@@ -284,7 +293,7 @@ public sealed class GameDriver : IDisposable
         var runtime = GameApp.Start(services, new GameOptions
         {
             RecoveredDamagedSave = store.RecoveredDamagedSave, StrayLogSetAside = store.StrayLogPath is not null, BackupCount = SaveBackups.List(store.SaveDirectory).Count,
-            AdsFail = AdsFail, SaveFolder = SaveDir, Window = Window,
+            AdsFail = AdsFail, SaveFolder = SaveDir, Window = Window, Language = LanguageOverride,
         });
         runtime.Audio.Backend = Audio;
         return runtime;
