@@ -53,9 +53,10 @@ public static class GameSceneBuilder
         PanelsBuilder.Build(rt, gc, CropTemplates.PickerButton(rt));
         rt.Add(ToastBuilder.Build(rt));
         rt.Add(SaveNoticeBuilder.Watch());
-        rt.Add(Shop.KeyShortcuts.Build());
-        rt.Add(Shop.SettingsKeeper.Build());
-        rt.Add(FarmMusic.Build());
+        // The shortcuts' object never hides, so Escape works over every panel.
+        rt.Add(Holding<Shop.KeyShortcuts>("KeyShortcuts"));
+        rt.Add(Holding<Shop.SettingsKeeper>("Settings"));
+        rt.Add(Holding<FarmMusic>("FarmMusic"));
         if (SaveNoticeBuilder.Needed(GameStatics.Options)) rt.Add(SaveNoticeBuilder.Build(rt));
     }
 
@@ -78,6 +79,14 @@ public static class GameSceneBuilder
         foreach (var kind in FarmKinds.All)
             if (kind.Restorer != null) restorers.AddComponent(kind.Restorer());
         rt.Add(restorers);
+    }
+
+    // A scene object whose only part is one behaviour.
+    private static SceneObject Holding<T>(string name) where T : Behaviour, new()
+    {
+        var o = new SceneObject(name);
+        o.AddComponent<T>();
+        return o;
     }
 
     private static void AssignSounds(GameController gc)

@@ -14,14 +14,6 @@ public sealed class FarmMusic : Behaviour
 
     private float _playing;
 
-    /// <summary>A scene object that plays the tune.</summary>
-    public static SceneObject Build()
-    {
-        var o = new SceneObject("FarmMusic");
-        o.AddComponent<FarmMusic>();
-        return o;
-    }
-
     /// <inheritdoc />
     public override void Start()
     {

@@ -30,14 +30,6 @@ public sealed class KeyShortcuts : Behaviour
     private bool _backWasHeld;
     private float _sHeld;
 
-    /// <summary>A scene object that carries the shortcuts; it never hides, so Escape works over every panel.</summary>
-    public static SceneObject Build()
-    {
-        var o = new SceneObject("KeyShortcuts");
-        o.AddComponent<KeyShortcuts>();
-        return o;
-    }
-
     /// <inheritdoc />
     public override void Update()
     {

@@ -18,14 +18,6 @@ public sealed class SettingsKeeper : Behaviour
     private readonly UiScale _uiScale = new();
     private float _sinceWrite;
 
-    /// <summary>A scene object that keeps the settings.</summary>
-    public static SceneObject Build()
-    {
-        var o = new SceneObject("Settings");
-        o.AddComponent<SettingsKeeper>();
-        return o;
-    }
-
     /// <inheritdoc />
     public override void Start()
     {
