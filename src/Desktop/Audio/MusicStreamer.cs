@@ -15,12 +15,12 @@ internal sealed class MusicStreamer : IDisposable
     private const int ChunkSamples = 8192;
     private const int Queued = 3;
 
-    private readonly IMusicStream _music;
+    private readonly IMusicSource _music;
     private readonly DynamicSoundEffectInstance _sound;
     private readonly short[] _samples = new short[ChunkSamples];
     private readonly byte[] _bytes = new byte[ChunkSamples * 2];
 
-    private MusicStreamer(IMusicStream music, DynamicSoundEffectInstance sound)
+    private MusicStreamer(IMusicSource music, DynamicSoundEffectInstance sound)
     {
         _music = music;
         _sound = sound;
@@ -28,7 +28,7 @@ internal sealed class MusicStreamer : IDisposable
     }
 
     /// <summary>A streamer for the music, silent; throws as MonoGame does where there is no audio device.</summary>
-    public static MusicStreamer Open(IMusicStream music)
+    public static MusicStreamer Open(IMusicSource music)
     {
         var sound = new DynamicSoundEffectInstance(music.SampleRate, AudioChannels.Mono) { Volume = 0f };
         return new MusicStreamer(music, sound);

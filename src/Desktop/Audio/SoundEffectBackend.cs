@@ -39,7 +39,7 @@ internal sealed class SoundEffectBackend(IDebugLog log) : IAudioBackend, IDispos
         }
     }
 
-    public void PlayMusic(IMusicStream music)
+    public void PlayMusic(IMusicSource music)
     {
         if (_silent) return;
         _music?.Dispose();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using DongXanh.Desktop.Hosting;
 using DongXanh.Engine.Storage;
+using DongXanh.Game.Save;
 
 namespace DongXanh.Desktop.Cli;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime;
 using System.Runtime.CompilerServices;
 using DongXanh.Desktop.Input;
@@ -241,12 +242,13 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     private void TakeScreenshot()
     {
         _shotAsked = false;
-        var path = ScreenshotName.In(_screenshots!, DateTime.Now);
+        var runtime = _session!.Runtime;
+        var path = ScreenshotName.In(_screenshots!, runtime.WallClock.Now);
         try
         {
             Screenshot.Save(GraphicsDevice, path);
             _log.Write($"host: screenshot written to {path}");
-            Game.Feedback.Toast.Show(Game.Ads.Lang.Pick(_session!.Runtime, "Đã chụp màn hình: " + Path.GetFileName(path),
+            Game.Feedback.Toast.Show(Game.Ads.Lang.Pick(runtime, "Đã chụp màn hình: " + Path.GetFileName(path),
                 "Screenshot saved: " + Path.GetFileName(path)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -263,6 +265,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     }
 
     // The first frame on screen: how long the player waited for the window to show anything.
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The process's start is known only on the wall clock.")]
     protected override void EndDraw()
     {
         base.EndDraw();

@@ -35,7 +35,7 @@ public sealed class AudioSystem
     }
 
     /// <summary>The music playing, or null.</summary>
-    public IMusicStream? Music { get; private set; }
+    public IMusicSource? Music { get; private set; }
 
     /// <summary>The music's own volume, 0 to 1 (its fades included), under the global one.</summary>
     public float MusicVolume
@@ -55,7 +55,7 @@ public sealed class AudioSystem
     public IReadOnlyList<string> Played => _played;
 
     /// <summary>Starts the music at the music volume set so far.</summary>
-    public void PlayMusic(IMusicStream music)
+    public void PlayMusic(IMusicSource music)
     {
         Music = music;
         Backend?.PlayMusic(music);

@@ -10,7 +10,7 @@ public interface IAudioBackend
     void StopAll();
 
     /// <summary>Starts streaming music, silent until its volume is set.</summary>
-    void PlayMusic(IMusicStream music);
+    void PlayMusic(IMusicSource music);
 
     /// <summary>The music's volume from 0 to 1; at 0 the music pauses and costs nothing.</summary>
     void SetMusicVolume(float volume);

@@ -22,6 +22,7 @@ public static class GameApp
     {
         GameStatics.ResetAll();
         GameStatics.Options = options;
+        Kinds.FarmKinds.Use(options.Kinds);
         // Before the first text is set: the loading screen already speaks the player's language.
         Core.PlayerSettings.Load(options.SaveFolder, services.Log);
         Ads.Lang.Chosen = options.Language ?? Core.PlayerSettings.Current.Language;

@@ -27,6 +27,9 @@ public sealed record GameOptions
     /// <summary>The language asked for on the command line, for this launch only, over the one in the settings; null for none.</summary>
     public string? Language { get; init; }
 
+    /// <summary>Kinds of farm object this launch adds to the game's own, each one declaration.</summary>
+    public IReadOnlyList<Kinds.FarmKind> Kinds { get; init; } = [];
+
     /// <summary>The window's fullscreen switch, or null without a window.</summary>
     public Engine.IWindowMode? Window { get; init; }
 }

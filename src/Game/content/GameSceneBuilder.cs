@@ -3,6 +3,7 @@ using DongXanh.Engine;
 using DongXanh.Engine.Audio;
 using DongXanh.Game.Core;
 using DongXanh.Game.Crops;
+using DongXanh.Game.Kinds;
 using DongXanh.Game.Land;
 using DongXanh.Game.Save;
 
@@ -76,8 +77,8 @@ public static class GameSceneBuilder
         picker.AddComponent<CaynganngayScript>().Obj = templates.For("crop", "");
         rt.Add(picker);
         var restorers = new SceneObject("LoadData");
-        foreach (var kind in FarmKinds.All)
-            if (kind.Restorer != null) restorers.AddComponent(kind.Restorer());
+        foreach (var kind in FarmKinds.Active)
+            if (kind.Restorer != null) restorers.AddComponent(kind.Restorer(kind));
         rt.Add(restorers);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Core;
+using DongXanh.Game.Kinds;
 
 namespace DongXanh.Game.Content;
 
@@ -32,8 +33,8 @@ public static class LoginSceneBuilder
         var loader = new SceneObject("LoadDataOnLogin");
         loader.AddComponent<LoadDataOnLogin>();
         loader.AddComponent<RealTime>();
-        foreach (var kind in FarmKinds.All)
-            if (kind.Reader != null) loader.AddComponent(kind.Reader());
+        foreach (var kind in FarmKinds.Active)
+            if (kind.Reader != null) loader.AddComponent(kind.Reader(kind));
         rt.Add(loader);
     }
 }

@@ -3,13 +3,14 @@ using DongXanh.Engine;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Core;
 using DongXanh.Game.Feedback;
+using DongXanh.Game.Kinds;
 using DongXanh.Game.Shop;
 
 namespace DongXanh.Game.Content;
 
 /// <summary>
 /// The shop, "Canvas_CuaHang": a dimmed backdrop, then the wooden board with its ribbon, the tab strip
-/// hanging off the page's right edge, the four scrolling pages, the close control and the title, in the
+/// hanging off the page's right edge, a scrolling page for each kind it sells, the close control and the title, in the
 /// order the shop reads them.
 /// </summary>
 internal static class ShopBuilder
@@ -47,13 +48,21 @@ internal static class ShopBuilder
 
         root.AddComponent(new ShopController { Btn = TabTemplate(), lstBtn = tabs });
         var list = new CreateListItem { Btn = ShopEntryTemplate.Build(rt) };
-        (list.Chuong, list.ListChuong) = Page(pages, "Chuong", "ListChuong");
-        (list.ThucAn, list.ListThucAn) = Page(pages, "ThucAn", "ListThucAn");
-        (list.CayLauNam, list.ListLauNam) = Page(pages, "LauNam", "CayLauNam");
-        (list.TrangTri, list.ListTrangTri) = Page(pages, "TrangTri", "ListTrangTri");
+        foreach (var kind in FarmKinds.Active.Where(k => k.Shop != null).OrderBy(k => k.Shop!.Tab))
+        {
+            var (page, holder) = Page(pages, kind.Shop!.Page, kind.Shop.Holder);
+            list.Pages[kind.Shop.Tab] = (page, holder, kind);
+        }
+        (list.Chuong, list.ListChuong) = PageOf(list, FarmKinds.Pen);
+        (list.ThucAn, list.ListThucAn) = PageOf(list, FarmKinds.Feed);
+        (list.CayLauNam, list.ListLauNam) = PageOf(list, FarmKinds.Tree);
+        (list.TrangTri, list.ListTrangTri) = PageOf(list, FarmKinds.Decoration);
         pages.AddComponent(list);
         return root;
     }
+
+    private static (SceneObject?, SceneObject?) PageOf(CreateListItem list, FarmKind kind) =>
+        list.Pages.TryGetValue(kind.Shop!.Tab, out var p) ? (p.Page, p.Holder) : (null, null);
 
     // A page is a masked view scrolling its holder up and down. The holder is a column hanging from the
     // page's top, as tall as its starting place is deep, and the entries are placed from its middle; only

@@ -1,4 +1,5 @@
 using DongXanh.Engine;
+using DongXanh.Game.Kinds;
 
 namespace DongXanh.Game.Content;
 
@@ -13,9 +14,9 @@ internal sealed class Templates(Runtime rt)
     /// <summary>The template for a catalog record, or none for kinds that have no template yet.</summary>
     public SceneObject? For(string kind, string key)
     {
-        if (FarmKinds.All.FirstOrDefault(k => k.TemplateKind == kind) is not { Template: { } builder } farmKind) return null;
+        if (FarmKinds.Active.FirstOrDefault(k => k.Name == kind) is not { Template: { } builder } farmKind) return null;
         if (!farmKind.TemplatePerKey) key = "";
         if (_built.TryGetValue((kind, key), out var made)) return made;
-        return _built[(kind, key)] = builder(rt, key);
+        return _built[(kind, key)] = builder(rt, key, farmKind);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DongXanh.Engine;
+using DongXanh.Game.Kinds;
 using DongXanh.Game.Land;
 using DongXanh.Game.Trees;
 
@@ -18,14 +19,15 @@ internal static class TreeTemplates
     // A preview shows the young tree, whose crown rises a little over its cell: its top, from the tree.
     private const float YoungTreeTop = 0.5f;
 
-    /// <summary>The tree of the catalog key, showing its sapling until it grows.</summary>
-    public static SceneObject Tree(Runtime rt, string key)
+    /// <summary>The tree of the catalog key, showing its sapling until it grows; of the trees, or of a kind that grows as they do.</summary>
+    public static SceneObject Tree(Runtime rt, string key, FarmKind kind)
     {
         var sapling = rt.Sprites.Get($"trees/{key}_1");
         var tree = new SceneObject("tree");
         // One cell, inset like a plot's, so a tree beside a plot or another tree does not touch it.
         tree.AddComponent(new BoxCollider { Size = FarmLayout.CellSize * 0.9f, Offset = CellCentre });
         var script = tree.AddComponent<CayScript>();
+        script.Kind = kind;
         var cellBottom = CellCentre.Y - FarmLayout.CellSize.Y / 2f;
         tree.AddComponent(new PressArea
         {

@@ -2,10 +2,11 @@ using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Ads;
+using DongXanh.Game.Kinds;
 
 namespace DongXanh.Game.Core;
 
-/// <summary>Fills the level-up screen: what the new level unlocks, or a coin bonus when it unlocks nothing.</summary>
+/// <summary>Fills the level-up screen: what the new level unlocks of every kind that lists it, or a coin bonus when it unlocks nothing.</summary>
 public sealed class CanvasLevelUp : Behaviour
 {
     /// <summary>The builder itself.</summary>
@@ -60,10 +61,7 @@ public sealed class CanvasLevelUp : Behaviour
             foreach (var child in ParentObj.Children.ToArray()) Destroy(child);
         lstBtn.Clear();
         level = lv;
-        getChuong(lv);
-        getCay(lv);
-        getTrangTri(lv);
-        getNongSan(lv);
+        foreach (var kind in FarmKinds.Active.Where(k => k.LevelUpRank > 0).OrderBy(k => k.LevelUpRank)) AddEntries(kind, lv);
         if (lstBtn.Count > 0) ShowEntries();
         else PayBonus();
         if (AreaNote != null)
@@ -71,21 +69,21 @@ public sealed class CanvasLevelUp : Behaviour
     }
 
     /// <summary>Entries for the pens of a level.</summary>
-    public void getChuong(int lv) => AddEntries(arrayChuong, lv, r => r.Level, r => r.Icon);
+    public void getChuong(int lv) => AddEntries(FarmKinds.Pen, lv);
 
     /// <summary>Entries for the trees of a level.</summary>
-    public void getCay(int lv) => AddEntries(arrayCay, lv, r => r.Level, r => r.Icon);
+    public void getCay(int lv) => AddEntries(FarmKinds.Tree, lv);
 
     /// <summary>Entries for the decorations of a level.</summary>
-    public void getTrangTri(int lv) => AddEntries(arrayTrangTri, lv, r => r.Level, r => r.Icon);
+    public void getTrangTri(int lv) => AddEntries(FarmKinds.Decoration, lv);
 
     /// <summary>Entries for the crops of a level.</summary>
-    public void getNongSan(int lv) => AddEntries(arrayNongSan, lv, r => r.Level, r => r.icon);
+    public void getNongSan(int lv) => AddEntries(FarmKinds.Crop, lv);
 
-    private void AddEntries<T>(T[] records, int lv, Func<T, int> levelOf, Func<T, Sprite?> iconOf)
+    // What a level unlocks of a kind, as the kind's declaration lists it.
+    private void AddEntries(FarmKind kind, int lv)
     {
-        foreach (var r in records)
-            if (levelOf(r) == lv) AddEntry(iconOf(r));
+        foreach (var icon in kind.UnlockedAt(ManagerData.instance, lv)) AddEntry(icon);
     }
 
     private void AddEntry(Sprite? icon)

@@ -8,17 +8,9 @@ public sealed class DataLauNam
     /// <summary>The records, in catalog order.</summary>
     public LauNam[] data = [];
 
-    /// <summary>One tree.</summary>
-    public struct LauNam
+    /// <summary>One tree; its <c>Coin</c> is both its price and what each harvest pays.</summary>
+    public sealed record LauNam : ShopRecord
     {
-        /// <summary>Catalog id.</summary>
-        public int Id;
-        /// <summary>Display name, last part of a tree's name.</summary>
-        public string Name;
-        /// <summary>English display name, shown in the shop to English players; empty when the catalog gives none.</summary>
-        public string NameEng;
-        /// <summary>Shop and level-up icon.</summary>
-        public Sprite? Icon;
         /// <summary>A second icon.</summary>
         public Sprite? Icon2;
         /// <summary>Picture of the chosen item.</summary>
@@ -31,13 +23,13 @@ public sealed class DataLauNam
         public Sprite? Img4;
         /// <summary>Minutes per harvest cycle.</summary>
         public int TimeCreate;
-        /// <summary>Unlock level.</summary>
-        public int Level;
-        /// <summary>The tree object template.</summary>
-        public SceneObject? Obj;
-        /// <summary>Shop price, and coins per harvest.</summary>
-        public int Coin;
         /// <summary>Experience per harvest.</summary>
         public int Exp;
+
+        /// <inheritdoc />
+        public override Sprite? Chosen => Img;
+
+        /// <inheritdoc />
+        public override int Minutes => TimeCreate;
     }
 }

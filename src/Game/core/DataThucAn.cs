@@ -1,5 +1,3 @@
-using DongXanh.Engine;
-
 namespace DongXanh.Game.Core;
 
 /// <summary>The animal feed catalog.</summary>
@@ -8,24 +6,6 @@ public sealed class DataThucAn
     /// <summary>The records, in catalog order.</summary>
     public ThucAn[] data = [];
 
-    /// <summary>One feed.</summary>
-    public struct ThucAn
-    {
-        /// <summary>Catalog id; the animals of the same id eat it.</summary>
-        public int Id;
-        /// <summary>Display name.</summary>
-        public string Name;
-        /// <summary>English display name, shown in the shop to English players; empty when the catalog gives none.</summary>
-        public string NameEng;
-        /// <summary>Shop icon.</summary>
-        public Sprite? Icon;
-        /// <summary>Price.</summary>
-        public int Coin;
-        /// <summary>Unlock level.</summary>
-        public int Level;
-        /// <summary>The feed object template.</summary>
-        public SceneObject? Obj;
-        /// <summary>Picture of the feed item.</summary>
-        public Sprite? Img;
-    }
+    /// <summary>One feed, with the pen's fields; the animals of the same id eat it, and a feed item shows <c>Img</c>.</summary>
+    public sealed record ThucAn : PictureRecord;
 }

@@ -9,23 +9,12 @@ public sealed class DataTrangTri
     public TrangTri[] data = [];
 
     /// <summary>One decoration.</summary>
-    public struct TrangTri
+    public sealed record TrangTri : ShopRecord
     {
-        /// <summary>Catalog id.</summary>
-        public int Id;
-        /// <summary>Display name.</summary>
-        public string Name;
-        /// <summary>English display name, shown in the shop to English players; empty when the catalog gives none.</summary>
-        public string NameEng;
-        /// <summary>Shop and level-up icon.</summary>
-        public Sprite? Icon;
         /// <summary>Picture of the chosen item.</summary>
         public Sprite? Image;
-        /// <summary>Price.</summary>
-        public int Coin;
-        /// <summary>Unlock level.</summary>
-        public int Level;
-        /// <summary>The decoration object template.</summary>
-        public SceneObject? Obj;
+
+        /// <inheritdoc />
+        public override Sprite? Chosen => Image;
     }
 }

@@ -8,23 +8,15 @@ public sealed class DataVatNuoi
     /// <summary>The records, in catalog order.</summary>
     public VatNuoi[] data = [];
 
-    /// <summary>One animal.</summary>
-    public struct VatNuoi
+    /// <summary>One animal; it lives in the pen of the same id.</summary>
+    public sealed record VatNuoi : CatalogRecord
     {
-        /// <summary>Catalog id; it lives in the pen of the same id.</summary>
-        public int Id;
-        /// <summary>Display name.</summary>
-        public string Name;
-        /// <summary>English display name, shown in the shop to English players; empty when the catalog gives none.</summary>
-        public string NameEng;
         /// <summary>Seconds from feeding to product.</summary>
         public int TimeEat;
         /// <summary>Coins per collection.</summary>
         public int Coin;
         /// <summary>Experience per collection.</summary>
         public int Exp;
-        /// <summary>The animal object template.</summary>
-        public SceneObject? Obj;
         /// <summary>Picture of what it gives at a collection (an egg, milk, wool), shown on its pen's shop card.</summary>
         public Sprite? Product;
     }

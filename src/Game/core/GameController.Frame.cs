@@ -44,7 +44,7 @@ public sealed partial class GameController
     }
 
     /// <summary>The location button shows while the camera is more than 10 units from the origin.</summary>
-    private void CheckDistance()
+    private static void CheckDistance()
     {
         if (Cam == null || LocationBtn == null) return;
         var p = Cam.Position;

@@ -2,7 +2,7 @@ using DongXanh.Engine;
 
 namespace DongXanh.Game.Core;
 
-/// <summary>Holds the seven catalogs for the game scene.</summary>
+/// <summary>Holds the catalogs for the game scene: the seven of the game's own, and any of kinds a launch adds.</summary>
 public sealed class ManagerData : Behaviour
 {
     /// <summary>The holder of the running game scene.</summary>
@@ -22,6 +22,8 @@ public sealed class ManagerData : Behaviour
     public DataThucAn dataThucAn = new();
     /// <summary>Animals.</summary>
     public DataVatNuoi dataVatNuoi = new();
+    /// <summary>The catalogs of kinds a launch adds, by their files.</summary>
+    public Dictionary<string, Array> catalogs = [];
 
     /// <summary>Readers run in their own creation handlers, so the holder is in place as soon as it wakes.</summary>
     public override void Awake() => instance = this;

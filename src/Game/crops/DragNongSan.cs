@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Game.Core;
+using DongXanh.Game.Kinds;
 using DongXanh.Game.Land;
 
 namespace DongXanh.Game.Crops;
@@ -48,7 +49,7 @@ public sealed class DragNongSan : Behaviour
             }
             else CameraControl.Switch(true);
         }
-        if (o.Tag == Tags.Tree) StartCoroutine(CheckCayLauNam(o));
+        if (FarmKinds.IsHarvested(o.Tag)) StartCoroutine(CheckCayLauNam(o));
     }
 
     /// <inheritdoc />

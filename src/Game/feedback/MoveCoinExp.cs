@@ -1,6 +1,7 @@
 using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Game.Core;
+using DongXanh.Game.Kinds;
 
 namespace DongXanh.Game.Feedback;
 
@@ -51,7 +52,8 @@ public sealed class MoveCoinExp : Behaviour
         else StepOneShot(step);
     }
 
-    private bool IsReusable() => GameObject.Root.Tag is Tags.Tree or Tags.Pen;
+    // Labels that stay with their object and fly again at each payout (a tree's, a pen's).
+    private bool IsReusable() => FarmKinds.RewardsStay(GameObject.Root.Tag);
 
     private void StepReusable(float step)
     {
@@ -95,7 +97,7 @@ public sealed class MoveCoinExp : Behaviour
         label.SetActive(false);
         label.Position = new Vector3(home, 0f);
         Burst(counter.Position);
-        Invoke(nameof(ResetPos), 10f);
+        Invoke(ResetPos, 10f);
     }
 
     private void Vanish(ref SceneObject? label)

@@ -5,6 +5,7 @@ using DongXanh.Engine.UI;
 using DongXanh.Game.Ads;
 using DongXanh.Game.Core;
 using DongXanh.Game.Crops;
+using DongXanh.Game.Kinds;
 
 namespace DongXanh.Game.Land;
 
@@ -46,7 +47,8 @@ public sealed class ButtonItemScript : Behaviour, IPointerDownHandler, IPointerC
     private bool IsShop => GameObject.Tag == Tags.ShopEntry;
     private bool IsPicker => GameObject.Tag == Tags.SeedButton;
     private EntryLayout Layout => IsShop ? EntryLayout.Shop : EntryLayout.Picker;
-    private bool IsTreeEntry => IsShop && GameObject.Parent?.Name == "CayLauNam";
+    // An entry of a page that shows each cycle's minutes where others show the price (the trees).
+    private bool IsTreeEntry => IsShop && FarmKinds.OfShopHolder(GameObject.Parent?.Name)?.Shop?.ShowsTime == true;
 
     /// <inheritdoc />
     public override void Start()

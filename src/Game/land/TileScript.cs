@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Game.Core;
+using DongXanh.Game.Kinds;
 using DongXanh.Game.Save;
 
 namespace DongXanh.Game.Land;
@@ -110,7 +111,7 @@ public sealed class TileScript : Behaviour
         if (hit != null)
         {
             var o = hit.GameObject;
-            if (o.ChildCount > 0 && o.Tag is Tags.Plot or Tags.Tree)
+            if (o.ChildCount > 0 && (o.Tag == Tags.Plot || FarmKinds.IsHarvested(o.Tag)))
             {
                 // The press is the start of a harvest sweep: a camera that panned along would keep the
                 // finger over the first crop or tree, and the sweep would never reach the next.

@@ -39,7 +39,7 @@ internal static class AnimalPayout
     // The record of an animal id, the last that matches; an empty record when none does.
     private static DataVatNuoi.VatNuoi Record(DataVatNuoi.VatNuoi[] catalog, int id)
     {
-        var found = default(DataVatNuoi.VatNuoi);
+        var found = new DataVatNuoi.VatNuoi();
         foreach (var r in catalog)
             if (r.Id == id) found = r;
         return found;

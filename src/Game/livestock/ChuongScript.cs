@@ -5,6 +5,7 @@ using DongXanh.Engine;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Ads;
 using DongXanh.Game.Core;
+using DongXanh.Game.Kinds;
 using DongXanh.Game.Land;
 using DongXanh.Game.Save;
 using DongXanh.Game.Shop;
@@ -36,7 +37,7 @@ public sealed class ChuongScript : Behaviour
     /// <summary>Pen catalog id, from the name.</summary>
     public int Id;
     /// <summary>This pen's record.</summary>
-    public DataChuong.Chuong _chuong;
+    public DataChuong.Chuong _chuong = new();
     /// <summary>The price tag.</summary>
     public SceneObject? truCoin;
     /// <summary>The price tag's label.</summary>
@@ -143,21 +144,10 @@ public sealed class ChuongScript : Behaviour
     /// </summary>
     public void AskRemoval()
     {
-        if (!create)
-        {
-            RemoveNow();
-            return;
-        }
         var animals = GameObject.Children.Count(c => c.Tag == Tags.Animal);
-        var pen = RemovalQuestion.Named(Engine, _chuong.Name ?? "", _chuong.NameEng ?? "");
+        var pen = RemovalQuestion.Named(Engine, _chuong.Name, _chuong.NameEng);
         var what = animals == 0 ? pen : Lang.Pick(Engine, $"{pen} và {Herd.Of(Engine, Id, animals)}", $"{pen} and its {Herd.Of(Engine, Id, animals)}");
-        RemovalQuestion.Ask(GameObject, what, RemoveNow);
-    }
-
-    private void RemoveNow()
-    {
-        CarScript.SendTo(Engine, GameObject);
-        TileScript.boolCar = false;
+        KindRemoval.Press(FarmKinds.Pen, GameObject, create, what, () => CarScript.SendTo(Engine, GameObject));
     }
 
     // A press on a built pen collects every ready animal in it, as a press on each would: their produce
@@ -169,11 +159,7 @@ public sealed class ChuongScript : Behaviour
         if (Input.IsPointerOverUI || GameController.AnyPanelOpen) return;
         if (_indicators.Exists(i => i.ActiveSelf)) return;
         foreach (var child in GameObject.Children.ToArray())
-        {
-            if (child.Tag != Tags.Animal) continue;
-            child.GetComponent<VatNuoiScript>()?.ThuHoach();
-            child.GetComponent<VatNuoi2Script>()?.ThuHoach();
-        }
+            if (child.Tag == Tags.Animal) child.GetComponent<AnimalBehaviour>()?.ThuHoach();
     }
 
     // The purchase: named, shown with its animals, saved, charged. The tutorial's pen is built this way

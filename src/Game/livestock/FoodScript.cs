@@ -18,7 +18,7 @@ public sealed class FoodScript : Behaviour
     /// <summary>Feed id: the whole object name.</summary>
     public int Id;
     /// <summary>This feed's record.</summary>
-    public DataThucAn.ThucAn food;
+    public DataThucAn.ThucAn food = new();
     /// <summary>The feed catalog.</summary>
     public DataThucAn.ThucAn[] arrayFood = [];
     /// <summary>The record's price.</summary>

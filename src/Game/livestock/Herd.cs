@@ -17,7 +17,7 @@ public static class Herd
     public static string Of(Runtime? rt, int id, int count)
     {
         var record = Array.Find(ManagerData.instance?.dataVatNuoi.data ?? [], r => r.Id == id);
-        if (string.IsNullOrEmpty(record.Name)) return "";
+        if (record is null || string.IsNullOrEmpty(record.Name)) return "";
         if (Lang.IsVietnamese(rt)) return $"{count} con {record.Name.ToLower(Vietnamese)}";
         var one = (string.IsNullOrEmpty(record.NameEng) ? record.Name : record.NameEng).ToLowerInvariant();
         return $"{count} {(count == 1 || SameInPlural.Contains(one) ? one : one + "s")}";

@@ -16,6 +16,9 @@ public sealed class Login_DataCay : Behaviour
     /// <summary>Start of each tree's current cycle.</summary>
     public static List<string> lstStart = [];
 
+    /// <summary>What the reader copied, as the restorer of every timed kind reads it.</summary>
+    public static SavedTimed Saved() => new(Slcay, lstName_Cay, lstPosX, lstPosY, lstStart);
+
     /// <inheritdoc />
     public override void Start() => Slcay = SavedList.Read(Prefs, SavedKind.Cay, lstName_Cay,
         [

@@ -57,7 +57,7 @@ public sealed class CanvasQuitUI : Behaviour
         GameObject.SetActive(false);
         GameController.Game_Controller?.ExitPanel?.SetActive(true);
         // The dialog is hidden now, so the delayed call lives on the thank-you panel's behaviour.
-        Exit.Instance?.Invoke(nameof(Exit.ExitGame), 3f);
+        if (Exit.Instance is { } exit) exit.Invoke(exit.ExitGame, 3f);
     }
 
     /// <summary>No: the dialog closes and the farm is the player's again.</summary>

@@ -3,12 +3,13 @@ using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Core;
+using DongXanh.Game.Kinds;
 using DongXanh.Game.Land;
 using DongXanh.Game.Livestock;
 
 namespace DongXanh.Game.Shop;
 
-/// <summary>Builds the shop's four pages of entries once, and shows one page at a time.</summary>
+/// <summary>Builds the shop's pages of entries once, one for each kind the shop sells, and shows one page at a time.</summary>
 public sealed class CreateListItem : Behaviour
 {
     /// <summary>Distance between two entries on the pens and feed pages.</summary>
@@ -46,6 +47,8 @@ public sealed class CreateListItem : Behaviour
     public SceneObject? CayLauNam;
     /// <summary>The decorations page.</summary>
     public SceneObject? TrangTri;
+    /// <summary>Every page with its holder and the kind it sells, by tab id.</summary>
+    public Dictionary<int, (SceneObject Page, SceneObject Holder, FarmKind Kind)> Pages = [];
 
     /// <inheritdoc />
     public override void Start()
@@ -53,10 +56,7 @@ public sealed class CreateListItem : Behaviour
         instance = this;
         Reset();
         oldVector = FirstEntry;
-        CreateListChuong();
-        CreateListThucAn();
-        CreateListCayLauNam();
-        CreatListTrangTri();
+        foreach (var (_, (_, holder, kind)) in Pages.OrderBy(p => p.Key)) CreateList(kind, holder);
         SetActiveShop(0);
         if (!Prefs.IsStage(TutorialStage.FeedTab) || GameController.Canvas_Shop is not { } shop) return;
         ShopHand.Put(Engine, shop, ShopHand.OnPanel, FirstFeed());
@@ -67,90 +67,67 @@ public sealed class CreateListItem : Behaviour
     public SceneObject? FirstFeed() => ListThucAn is { ChildCount: > 0 } list ? list.GetChild(0) : null;
 
     /// <summary>Builds the pens page; its first entry carries the tutorial hand at stage 5.</summary>
-    public void CreateListChuong()
-    {
-        var records = ManagerData.instance?.dataChuong.data ?? [];
-        for (var k = 0; k < records.Length; k++)
-        {
-            var r = records[k];
-            var entry = Entry(ListChuong, k, RowStep, r.Name, r.Icon, new Fill(r.Name, r.NameEng, r.Id, r.Img, r.Obj, r.Level, r.Coin, 0));
-            ShowAnimals(entry, r.Id);
-            if (k == 0 && entry != null && Prefs.IsStage(TutorialStage.OpenShop)) ShopHand.Put(Engine, entry, ShopHand.OnButton, entry);
-        }
-    }
+    public void CreateListChuong() => CreateList(FarmKinds.Pen, ListChuong);
 
     /// <summary>Builds the feed page.</summary>
-    public void CreateListThucAn()
-    {
-        var records = ManagerData.instance?.dataThucAn.data ?? [];
-        for (var k = 0; k < records.Length; k++)
-        {
-            var r = records[k];
-            Entry(ListThucAn, k, RowStep, r.Name, r.Icon, new Fill(r.Name, r.NameEng, r.Id, r.Img, r.Obj, r.Level, r.Coin, 0));
-        }
-    }
+    public void CreateListThucAn() => CreateList(FarmKinds.Feed, ListThucAn);
 
     /// <summary>Builds the trees page from the first six trees.</summary>
-    public void CreateListCayLauNam()
-    {
-        var records = ManagerData.instance?.dataLauNam.data ?? [];
-        for (var k = 0; k < Math.Min(TreesShown, records.Length); k++)
-        {
-            var r = records[k];
-            var entry = Entry(ListLauNam, k, CardStep, Id(r.Id), r.Icon, new Fill(r.Name, r.NameEng, r.Id, r.Img, r.Obj, r.Level, r.Coin, r.TimeCreate));
-            Yield(entry)?.ShowHarvest(r.Coin, r.Exp);
-        }
-    }
+    public void CreateListCayLauNam() => CreateList(FarmKinds.Tree, ListLauNam);
 
     /// <summary>Builds the decorations page; a decoration's chosen picture is its large image.</summary>
-    public void CreatListTrangTri()
+    public void CreatListTrangTri() => CreateList(FarmKinds.Decoration, ListTrangTri);
+
+    /// <summary>Builds a kind's page into its holder: one entry for each of its first records, as its page says.</summary>
+    public void CreateList(FarmKind kind, SceneObject? holder)
     {
-        var records = ManagerData.instance?.dataTrangTri.data ?? [];
-        for (var k = 0; k < records.Length; k++)
+        if (kind.Shop is not { } page) return;
+        var k = 0;
+        foreach (var r in kind.ShopRecords(ManagerData.instance).Take(page.Limit))
         {
-            var r = records[k];
-            Entry(ListTrangTri, k, CardStep, Id(r.Id), r.Icon, new Fill(r.Name, r.NameEng, r.Id, r.Image, r.Obj, r.Level, r.Coin, 0));
+            var name = page.NamedById ? r.Id.ToString(CultureInfo.InvariantCulture) : r.Name;
+            if (Entry(holder, k, page.Spacing, name, r, page.ShowsTime ? r.Minutes : 0) is { } entry) page.Decorate?.Invoke(this, entry, r, k);
+            k++;
         }
     }
 
-    /// <summary>Shows the page of a tab; an unknown id only changes <see cref="idShop"/>.</summary>
+    /// <summary>Shows the page of a tab; an id no page has only changes <see cref="idShop"/>.</summary>
     public void SetActiveShop(int id)
     {
         idShop = id;
-        if (id is < 0 or > 3) return;
+        if (!Pages.TryGetValue(id, out var shown)) return;
         Reset();
-        var page = id switch { 0 => Chuong, 1 => ThucAn, 2 => CayLauNam, _ => TrangTri };
-        page?.SetActive(true);
-        page?.GetComponent<ScrollRect>()?.Clamp();
+        shown.Page.SetActive(true);
+        shown.Page.GetComponent<ScrollRect>()?.Clamp();
     }
 
-    /// <summary>Hides all four pages.</summary>
+    /// <summary>Hides every page.</summary>
     public void Reset()
     {
-        Chuong?.SetActive(false);
-        ThucAn?.SetActive(false);
-        CayLauNam?.SetActive(false);
-        TrangTri?.SetActive(false);
+        foreach (var (page, _, _) in Pages.Values) page.SetActive(false);
     }
 
-    private readonly record struct Fill(string Name, string? NameEng, int Id, Sprite? Img, SceneObject? Obj, int Level, int Coin, int Time);
-
-    private static string Id(int id) => id.ToString(CultureInfo.InvariantCulture);
-
-    private static EntryYield? Yield(SceneObject? entry) => entry?.FindChild(EntryYield.Path)?.GetComponent<EntryYield>();
+    /// <summary>A tree's card says under its name what each harvest pays.</summary>
+    public static void ShowHarvest(CreateListItem list, SceneObject entry, ShopRecord r, int k)
+    {
+        if (r is DataLauNam.LauNam tree) Yield(entry)?.ShowHarvest(tree.Coin, tree.Exp);
+    }
 
     // A pen's row says which animals come with it and what each gives: the animal of the pen's id, the
-    // last of that id as every catalog look-up keeps. A pen no animal matches says nothing.
-    private static void ShowAnimals(SceneObject? entry, int penId)
+    // last of that id as every catalog look-up keeps. A pen no animal matches says nothing. The first
+    // row carries the tutorial's hand while the player is to open the shop for it.
+    internal static void ShowAnimals(CreateListItem list, SceneObject entry, ShopRecord r, int k)
     {
         DataVatNuoi.VatNuoi? animal = null;
         foreach (var a in ManagerData.instance?.dataVatNuoi.data ?? [])
-            if (a.Id == penId) animal = a;
-        if (animal is not { } kind) return;
-        Yield(entry)?.ShowAnimals(PenTemplate.AnimalCount, kind.Name, kind.NameEng ?? "", kind.Product, kind.Coin, kind.Exp);
+            if (a.Id == r.Id) animal = a;
+        if (animal is { } kind) Yield(entry)?.ShowAnimals(PenTemplate.AnimalCount, kind.Name, kind.NameEng, kind.Product, kind.Coin, kind.Exp);
+        if (k == 0 && list.Runtime is { } rt && rt.Store.IsStage(TutorialStage.OpenShop)) ShopHand.Put(rt, entry, ShopHand.OnButton, entry);
     }
 
-    private SceneObject? Entry(SceneObject? holder, int k, float spacing, string name, Sprite? icon, Fill f)
+    private static EntryYield? Yield(SceneObject? entry) => entry?.FindChild(EntryYield.Path)?.GetComponent<EntryYield>();
+
+    private SceneObject? Entry(SceneObject? holder, int k, float spacing, string name, ShopRecord r, int minutes)
     {
         if (Btn == null || holder == null) return null;
         var entry = Instantiate(Btn, holder);
@@ -160,7 +137,7 @@ public sealed class CreateListItem : Behaviour
         var iconObject = entry.GetChild(ShopEntry.Icon);
         if (iconObject.GetComponent<Image>() is { } image)
         {
-            image.Sprite = icon;
+            image.Sprite = r.Icon;
             image.SetNativeSize();
         }
         iconObject.LocalScale = Vector3.One;
@@ -173,19 +150,19 @@ public sealed class CreateListItem : Behaviour
         }
         if (entry.GetComponentInChildren<EntryName>(includeHidden: true) is { } shown)
         {
-            shown.Vietnamese = f.Name;
-            shown.English = f.NameEng ?? "";
+            shown.Vietnamese = r.Name;
+            shown.English = r.NameEng;
         }
         if (entry.GetChild(ShopEntry.Entry).GetComponent<Description>() is { } des)
         {
             des.NameGroup = "shop";
-            des.Name = f.Name;
-            des.ID = f.Id;
-            des.Img = f.Img;
-            des.Obj = f.Obj;
-            des.Level = f.Level;
-            des.Coin = f.Coin;
-            des.Time = f.Time;
+            des.Name = r.Name;
+            des.ID = r.Id;
+            des.Img = r.Chosen;
+            des.Obj = r.Obj;
+            des.Level = r.Level;
+            des.Coin = r.Coin;
+            des.Time = minutes;
         }
         return entry;
     }

@@ -57,7 +57,7 @@ public sealed class KeyShortcuts : Behaviour
 
     // Escape closes the topmost panel as its own close button would, backs out of placing or removal mode as
     // the back button would, and only over the bare farm asks to quit.
-    private void Escape()
+    private static void Escape()
     {
         if (EscapeCloses.CloseTopmost()) return;
         var gc = GameController.Game_Controller;

@@ -4,6 +4,7 @@ using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.Storage;
 using DongXanh.Game.Core;
+using DongXanh.Game.Kinds;
 using DongXanh.Game.Land;
 using DongXanh.Game.Save;
 
@@ -20,8 +21,7 @@ public sealed partial class CayScript
         if (Input.IsPointerOverUI || GameController.AnyPanelOpen || _blocked) return;
         if (TileScript.boolCar)
         {
-            if (GameObject.Tag == Tags.Tree) RemovalQuestion.Ask(GameObject, RemovalQuestion.Named(Engine, _caylaunam.Name ?? "", _caylaunam.NameEng ?? ""), Remove);
-            else Remove();
+            KindRemoval.Press(Kind, GameObject, GameObject.Tag == PlantedTag, RemovalQuestion.Named(Engine, _caylaunam.Name, _caylaunam.NameEng), Remove);
             return;
         }
         if (grow)
@@ -30,7 +30,7 @@ public sealed partial class CayScript
             return;
         }
         IntClick = 1;
-        if (GameObject.Tag != Tags.Tree) Plant();
+        if (GameObject.Tag != PlantedTag) Plant();
         Tint(Planted);
         if (_caylaunam.Img4 != null && thisSprite?.Sprite == _caylaunam.Img4) CoinAndExpEff();
         grow = true;
@@ -46,7 +46,7 @@ public sealed partial class CayScript
 
     private void ShowPanel()
     {
-        foreach (var tree in Engine.FindAllWithTag(Tags.Tree))
+        foreach (var tree in Engine.FindAllWithTag(PlantedTag))
             if (tree.ChildCount > TreeTemplate.TimePanel && tree.GetChild(TreeTemplate.TimePanel) is { ActiveSelf: true } other)
                 other.SetActive(false);
         objThoiGian!.SetActive(true);
@@ -57,8 +57,8 @@ public sealed partial class CayScript
     // The preview becomes a tree: named, tagged, saved with the time it was made, and nothing stays chosen.
     private void Plant()
     {
-        GameObject.Name = FarmName.Of(_id, Prefs.GetInt(SavedKind.Cay.Counter), _caylaunam.Name);
-        GameObject.Tag = Tags.Tree;
+        GameObject.Name = FarmName.Of(_id, Prefs.GetInt(Saved.Counter), _caylaunam.Name);
+        GameObject.Tag = PlantedTag;
         if (_sapling != null && thisSprite?.Sprite == _caylaunam.Img2) ShowPicture(_sapling);
         Register();
         Log("timeStart: " + timeStart);

@@ -5,6 +5,7 @@ using DongXanh.Engine.Storage;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Core;
 using DongXanh.Game.Crops;
+using DongXanh.Game.Kinds;
 using DongXanh.Game.Land;
 using DongXanh.Game.Save;
 
@@ -36,7 +37,7 @@ public sealed partial class CayScript : Behaviour, IHarvestable
     /// <summary>Whole cycle in seconds.</summary>
     public int timeGrow;
     /// <summary>This tree's record.</summary>
-    public DataLauNam.LauNam _caylaunam;
+    public DataLauNam.LauNam _caylaunam = new();
     /// <summary>The tree catalog.</summary>
     public DataLauNam.LauNam[] _data = [];
     /// <summary>Remaining-time panel (child 0).</summary>
@@ -55,6 +56,8 @@ public sealed partial class CayScript : Behaviour, IHarvestable
     public string timeStart = "";
     /// <summary>Seconds left for an unconfirmed preview.</summary>
     public int timeCheck = 3;
+    /// <summary>The kind this tree is of: the trees, or a kind a launch adds that grows and bears as they do.</summary>
+    public FarmKind Kind = FarmKinds.Tree;
 
     // Only a tree that registered owns its registry entry; a preview's index may be another tree's later.
     private bool _registered;
@@ -66,6 +69,10 @@ public sealed partial class CayScript : Behaviour, IHarvestable
     /// <inheritdoc />
     public bool IsGrowing => grow;
 
+    // Where the save keeps this kind, and the tag its planted objects carry.
+    private SavedKind Saved => Kind.Saved ?? SavedKind.Cay;
+    private string PlantedTag => Kind.Tag ?? Tags.Tree;
+
     /// <inheritdoc />
     public override void Start()
     {
@@ -74,13 +81,13 @@ public sealed partial class CayScript : Behaviour, IHarvestable
         CayObj = GameObject.GetChild(TreeTemplate.Picture);
         objThoiGian = GameObject.GetChild(TreeTemplate.TimePanel);
         CanvasCoinExp = GameObject.GetChild(TreeTemplate.Reward);
-        _data = ManagerData.instance?.dataLauNam.data ?? [];
+        _data = Kind.Records(ManagerData.instance) as DataLauNam.LauNam[] ?? [];
         objThoiGian.SetActive(false);
         CanvasCoinExp.SetActive(false);
         if (GameObject.Name.Length <= 2)
         {
             _id = FarmName.IdOf(GameObject.Name, _id, ShortName.CatalogId);
-            thisSl = Prefs.GetInt(SavedKind.Cay.Counter);
+            thisSl = Prefs.GetInt(Saved.Counter);
             timeStart = SaveTime.Format(Engine.WallClock.Now);
         }
         else
@@ -91,11 +98,11 @@ public sealed partial class CayScript : Behaviour, IHarvestable
             if (r.Id == _id) _caylaunam = r;
         timeCreate = timeGrow = _caylaunam.TimeCreate * 60;
         thisSprite = CayObj.GetComponent<SpriteRenderer>();
-        if (GameObject.Tag != Tags.Tree) ShowYoungTree();
+        if (GameObject.Tag != PlantedTag) ShowYoungTree();
         Tint(PreviewLook.Waiting);
         grow = false;
         IntClick = 0;
-        if (GameObject.Tag == Tags.Tree) Restore();
+        if (GameObject.Tag == PlantedTag) Restore();
         if (GameObject.Position == Vector3.Zero) Destroy(GameObject);
         StartCoroutine(TuXoa());
     }
@@ -124,7 +131,7 @@ public sealed partial class CayScript : Behaviour, IHarvestable
 
     private void Register()
     {
-        thisSl = SavedKind.Cay.Register(Prefs, GameObject.Name, GameObject.Position);
+        thisSl = Saved.Register(Prefs, GameObject.Name, GameObject.Position);
         _registered = true;
     }
 
@@ -169,7 +176,7 @@ public sealed partial class CayScript : Behaviour, IHarvestable
     /// <inheritdoc />
     public override void OnTriggerEnter(Collider other)
     {
-        if (GameObject.Tag == Tags.Tree || other.GameObject.Tag == Tags.Animal || _blocked) return;
+        if (GameObject.Tag == PlantedTag || other.GameObject.Tag == Tags.Animal || _blocked) return;
         _blocked = true;
         PreviewLook.Refuse(Engine, GameObject, thisSprite);
     }
@@ -179,7 +186,7 @@ public sealed partial class CayScript : Behaviour, IHarvestable
     {
         if (!_registered) return;
         var n = GameObject.Name;
-        Prefs.DeleteKey(SavedKind.Cay.Key(thisSl));
+        Prefs.DeleteKey(Saved.Key(thisSl));
         Prefs.DeleteKey(SaveKeys.X(n));
         Prefs.DeleteKey(SaveKeys.Y(n));
         Prefs.DeleteKey(SaveKeys.Start(n));

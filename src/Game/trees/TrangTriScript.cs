@@ -4,6 +4,7 @@ using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Core;
+using DongXanh.Game.Kinds;
 using DongXanh.Game.Land;
 using DongXanh.Game.Save;
 
@@ -27,7 +28,7 @@ public sealed class TrangTriScript : Behaviour
     /// <summary>The price tag's text.</summary>
     public Text? truCoinText;
     /// <summary>This decoration's record.</summary>
-    public DataTrangTri.TrangTri trangtri;
+    public DataTrangTri.TrangTri trangtri = new();
     /// <summary>Catalog id of the decoration's kind.</summary>
     public int Id;
     /// <summary>Seconds the price tag stays up after a purchase.</summary>
@@ -85,9 +86,8 @@ public sealed class TrangTriScript : Behaviour
         if (TileScript.boolCar)
         {
             // A preview cost nothing yet: it goes without a question.
-            if (GameObject.Tag == Tags.Decoration)
-                RemovalQuestion.Ask(GameObject, RemovalQuestion.Named(Engine, trangtri.Name ?? "", trangtri.NameEng ?? ""), () => CarScript.SendTo(Engine, GameObject));
-            else CarScript.SendTo(Engine, GameObject);
+            KindRemoval.Press(FarmKinds.Decoration, GameObject, GameObject.Tag == Tags.Decoration,
+                RemovalQuestion.Named(Engine, trangtri.Name, trangtri.NameEng), () => CarScript.SendTo(Engine, GameObject));
             return;
         }
         switch (IntClick)

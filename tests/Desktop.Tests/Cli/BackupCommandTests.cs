@@ -19,7 +19,7 @@ public sealed class BackupCommandTests
         var lines = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(4, lines.Length);
         // The empty plot entry and the entry above the counter are not farm objects.
-        Assert.Matches(@"^  1  \d{4}-\d\d-\d\d \d\d:\d\d:\d\d  level 4, 99 coins, 2 plots, 1 crop, 0 trees, 1 pen, 3 animals  \d+ KB$", lines[1].TrimEnd('\r'));
+        Assert.Matches(@"^  1  \d{4}-\d\d-\d\d \d\d:\d\d:\d\d  level 4, 99 coins, 2 plots, 1 crop, 0 trees, 1 pen, 0 decorations, 3 animals  \d+ KB$", lines[1].TrimEnd('\r'));
         Assert.Contains("level 4, 1,234 coins", lines[2]);
 
         WriteFarm(tmp.Path, coin: 5);

@@ -48,14 +48,15 @@ public sealed class LevelUpScreenTests
         using var game = AtLevel(1);
         var screen = CanvasLevelUp.instance!;
         var icon = (string id) => game.Runtime.Sprites.Get(id);
-        screen.arrayChuong = [new DataChuong.Chuong { Level = 2, Icon = icon("pens/chuongga_icon") }];
-        screen.arrayNongSan = [
+        var catalogs = ManagerData.instance!;
+        catalogs.dataChuong.data = [new DataChuong.Chuong { Level = 2, Icon = icon("pens/chuongga_icon") }];
+        catalogs.dataNongsan.data = [
             new DataNongsan.NongSan { Level = 2, icon = icon("crops/ngo_icon") },
             new DataNongsan.NongSan { Level = 3, icon = icon("crops/ot_icon") },
             new DataNongsan.NongSan { Level = 2, icon = icon("crops/mia_icon") },
         ];
-        screen.arrayCay = [];
-        screen.arrayTrangTri = [];
+        catalogs.dataLauNam.data = [];
+        catalogs.dataTrangTri.data = [];
         screen.GetData(2);
         game.RunFrames(1);
 

@@ -1,9 +1,11 @@
+using System.Globalization;
 using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.Storage;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Content;
 using DongXanh.Game.Core;
+using DongXanh.Game.Kinds;
 
 namespace DongXanh.Game.Tests.Harness;
 
@@ -22,9 +24,11 @@ public sealed class GameDriver : IDisposable
     private readonly bool _ownsDir;
     private PlaySession _session;
 
-    private GameDriver(string dir, bool ownsDir, ManualWallClock clock, string lang, Action<IPreferenceStore>? seed, bool adsFail = false)
+    private GameDriver(string dir, bool ownsDir, ManualWallClock clock, string lang, Action<IPreferenceStore>? seed, bool adsFail = false,
+        IReadOnlyList<FarmKind>? kinds = null)
     {
         AdsFail = adsFail;
+        Kinds = kinds ?? [];
         SaveDir = dir;
         _ownsDir = ownsDir;
         Clock = clock;
@@ -41,6 +45,8 @@ public sealed class GameDriver : IDisposable
     public string Language { get; }
     /// <summary>Every rewarded video fails to load, as with --ads fail.</summary>
     public bool AdsFail { get; }
+    /// <summary>The kinds of farm object every launch of this player adds to the game's own.</summary>
+    public IReadOnlyList<FarmKind> Kinds { get; }
     /// <summary>The save in use: a fresh one once a save found damaged while playing was set aside.</summary>
     public SqlitePreferenceStore Store => _session.Store;
     public MemoryLog Log { get; private set; } = new();
@@ -60,24 +66,25 @@ public sealed class GameDriver : IDisposable
     public DongXanh.Engine.Audio.IAudioBackend? Audio { get; set; }
 
     /// <summary>A new player: an empty save, the login scene shown.</summary>
-    public static GameDriver StartFresh(string lang = "en", Action<IPreferenceStore>? seed = null, DateTime? now = null, bool adsFail = false)
-        => new(NewDir(), true, new ManualWallClock(now ?? LaunchTime), lang, seed, adsFail);
+    public static GameDriver StartFresh(string lang = "en", Action<IPreferenceStore>? seed = null, DateTime? now = null, bool adsFail = false,
+        IReadOnlyList<FarmKind>? kinds = null)
+        => new(NewDir(), true, new ManualWallClock(now ?? LaunchTime), lang, seed, adsFail, kinds);
 
     /// <summary>A player whose save folder is already there, as an earlier game or another program left it; the folder is removed afterwards.</summary>
     public static GameDriver StartOn(string dir) => new(dir, true, new ManualWallClock(LaunchTime), "en", null);
 
     /// <summary>Runs until the farm has replaced the login scene.</summary>
-    public static GameDriver StartInGame(string lang = "en", Action<IPreferenceStore>? seed = null, bool adsFail = false)
+    public static GameDriver StartInGame(string lang = "en", Action<IPreferenceStore>? seed = null, bool adsFail = false, IReadOnlyList<FarmKind>? kinds = null)
     {
-        var d = StartFresh(lang, seed, adsFail: adsFail);
+        var d = StartFresh(lang, seed, adsFail: adsFail, kinds: kinds);
         d.RunUntilGameScene();
         return d;
     }
 
     /// <summary>A player past the tutorial with saved progress, in the farm.</summary>
     public static GameDriver StartVeteran(int coin = 100, int level = 1, int exp = 0, string lang = "en", Action<IPreferenceStore>? more = null,
-        bool adsFail = false)
-        => StartInGame(lang, adsFail: adsFail, seed: s =>
+        bool adsFail = false, IReadOnlyList<FarmKind>? kinds = null)
+        => StartInGame(lang, adsFail: adsFail, kinds: kinds, seed: s =>
         {
             s.SetInt("Coin", coin);
             s.SetInt("Level", level);
@@ -137,7 +144,7 @@ public sealed class GameDriver : IDisposable
 
     /// <summary>The piece of scenery named by its place under the holder.</summary>
     public SceneObject Scenery(int place) =>
-        Runtime.FindAll(o => o.Name == place.ToString() && o.Tag == Tags.Scenery).FirstOrDefault() ?? throw new InvalidOperationException($"no scenery {place}");
+        Runtime.FindAll(o => o.Name == place.ToString(CultureInfo.InvariantCulture) && o.Tag == Tags.Scenery).FirstOrDefault() ?? throw new InvalidOperationException($"no scenery {place}");
 
     /// <summary>The window pixel over a world point.</summary>
     public Vector2 ScreenOf(Vector2 world) => Runtime.MainCamera!.WorldToScreen(world, Runtime.ScreenSize);
@@ -253,7 +260,7 @@ public sealed class GameDriver : IDisposable
 
     /// <summary>Every key of the save with its value, for comparing launches.</summary>
     public SortedDictionary<string, string> Snapshot() => new(Store.Keys.ToDictionary(k => k, k =>
-        Store.GetString(k) is { Length: > 0 } s ? s : Store.GetInt(k) != 0 ? Store.GetInt(k).ToString() : Store.GetFloat(k).ToString("R")), StringComparer.Ordinal);
+        Store.GetString(k) is { Length: > 0 } s ? s : Store.GetInt(k) != 0 ? Store.GetInt(k).ToString(CultureInfo.InvariantCulture) : Store.GetFloat(k).ToString("R", CultureInfo.InvariantCulture)), StringComparer.Ordinal);
 
     /// <summary>Clicks a UI button by its object, through the pointer, at the button's centre.</summary>
     public void Click(SceneObject button) => TapScreen(UiLayout.ScreenRectOf(button).Center);
@@ -293,7 +300,7 @@ public sealed class GameDriver : IDisposable
         var runtime = GameApp.Start(services, new GameOptions
         {
             RecoveredDamagedSave = store.RecoveredDamagedSave, StrayLogSetAside = store.StrayLogPath is not null, BackupCount = SaveBackups.List(store.SaveDirectory).Count,
-            AdsFail = AdsFail, SaveFolder = SaveDir, Window = Window, Language = LanguageOverride,
+            AdsFail = AdsFail, SaveFolder = SaveDir, Kinds = Kinds, Window = Window, Language = LanguageOverride,
         });
         runtime.Audio.Backend = Audio;
         return runtime;

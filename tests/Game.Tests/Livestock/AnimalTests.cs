@@ -143,7 +143,7 @@ public sealed class AnimalTests
         Feed(game, yard.Animals[2]);
         TileScript.Obj = null;
         game.RunSeconds(1.2);
-        yard.Animals[2].vatnuoi.TimeEat = 2;
+        yard.Animals[2].vatnuoi = yard.Animals[2].vatnuoi with { TimeEat = 2 };
         game.Press(yard.Animals[2].GameObject);
         game.RunSeconds(0.5);
         Assert.True(yard.Animals[2].objThoiGian!.ActiveSelf);

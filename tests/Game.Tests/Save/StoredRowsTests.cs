@@ -5,7 +5,6 @@ using DongXanh.Game.Tests.Harness;
 using DongXanh.Game.Tests.Livestock;
 using DongXanh.Game.Tests.Trees;
 using DongXanh.TestSupport;
-
 namespace DongXanh.Game.Tests.Save;
 
 /// <summary>
@@ -31,7 +30,7 @@ public sealed class StoredRowsTests
             var rows = Rows(dir);
             if (Environment.GetEnvironmentVariable("DONGXANH_RECORD_ROWS") == "1")
             {
-                var source = Path.Combine(Root(), "tests", "Game.Tests", "Save", "Golden", "every-kind.rows");
+                var source = Path.Combine(Repository.Root, "tests", "Game.Tests", "Save", "Golden", "every-kind.rows");
                 File.WriteAllText(source, rows);
                 return;
             }
@@ -89,12 +88,5 @@ public sealed class StoredRowsTests
         while (reader.Read())
             text.Append(CultureInfo.InvariantCulture, $"{reader.GetString(0)}\t{reader.GetString(1)}\t{reader.GetString(2)}\t{reader.GetString(3)}\n");
         return text.ToString().TrimEnd('\n');
-    }
-
-    private static string Root()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "DongXanh.slnx"))) dir = dir.Parent;
-        return dir?.FullName ?? throw new InvalidOperationException("no repository above " + AppContext.BaseDirectory);
     }
 }

@@ -10,7 +10,7 @@ public sealed class MusicTests
     private sealed class Speakers : IAudioBackend
     {
         public List<(string Cue, float Volume)> Played { get; } = [];
-        public List<IMusicStream> Tunes { get; } = [];
+        public List<IMusicSource> Tunes { get; } = [];
         public List<float> MusicVolumes { get; } = [];
         public float MusicVolume => MusicVolumes.Count == 0 ? 0f : MusicVolumes[^1];
 
@@ -18,7 +18,7 @@ public sealed class MusicTests
 
         public void StopAll() { }
 
-        public void PlayMusic(IMusicStream music) => Tunes.Add(music);
+        public void PlayMusic(IMusicSource music) => Tunes.Add(music);
 
         public void SetMusicVolume(float volume) => MusicVolumes.Add(volume);
     }

@@ -8,7 +8,7 @@ namespace DongXanh.Game.Content.Sound;
 /// loop plays on for ever; notes still ringing at its end ring on into the next pass, so it has no seam.
 /// Rendering a second of it costs a few milliseconds.
 /// </summary>
-public sealed class FarmTune : IMusicStream
+public sealed class FarmTune : IMusicSource
 {
     /// <summary>Samples per second: a calm tune has nothing above a few kilohertz to lose.</summary>
     public const int Rate = 22050;

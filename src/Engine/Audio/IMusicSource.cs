@@ -1,7 +1,7 @@
 namespace DongXanh.Engine.Audio;
 
 /// <summary>Music made as it plays: mono 16-bit samples, rendered a little at a time and never ending.</summary>
-public interface IMusicStream
+public interface IMusicSource
 {
     /// <summary>Samples per second.</summary>
     int SampleRate { get; }

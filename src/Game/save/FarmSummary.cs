@@ -1,13 +1,13 @@
 using System.Globalization;
-using DongXanh.Game.Save;
+using DongXanh.Game.Kinds;
 
-namespace DongXanh.Desktop.Cli;
+namespace DongXanh.Game.Save;
 
-/// <summary>What a saved farm holds, in one line: progress as the game would play it, and how many of each kind of object.</summary>
-internal sealed record FarmSummary(int? Level, int? Coin, int Plots, int Crops, int Trees, int Pens, int Animals)
+/// <summary>What a saved farm holds, in one line: progress as the game would play it, and how many objects of each kind that has a summary word.</summary>
+public sealed record FarmSummary(int? Level, int? Coin, IReadOnlyList<(string Word, int Count)> Counts)
 {
     /// <summary>Counts what the game would restore: registry entries below their kind's counter that name an object.</summary>
-    public static FarmSummary Of(IReadOnlyDictionary<string, object> values)
+    public static FarmSummary Of(IReadOnlyDictionary<string, object> values, IReadOnlyList<FarmKind>? kinds = null)
     {
         int Count(SavedKind kind)
         {
@@ -20,15 +20,19 @@ internal sealed record FarmSummary(int? Level, int? Coin, int Plots, int Crops, 
         }
 
         var progress = SavedProgress.Of(values);
-        return new FarmSummary(progress?.Level, progress?.Coin,
-            Count(SavedKind.Odat), Count(SavedKind.NongSan), Count(SavedKind.Cay), Count(SavedKind.Chuong), Count(SavedKind.VatNuoi));
+        var counts = (kinds ?? FarmKinds.Active).Where(k => k is { Summary: not null, Saved: not null }).Select(k => (k.Summary!, Count(k.Saved!))).ToList();
+        return new FarmSummary(progress?.Level, progress?.Coin, counts);
     }
 
+    /// <summary>How many saved objects of the kind with that summary word; 0 for a word no kind has.</summary>
+    public int this[string word] => Counts.FirstOrDefault(c => c.Word == word).Count;
+
+    /// <inheritdoc />
     public override string ToString()
     {
         // Progress is saved only once it first changes; until then a farm has none of its own.
         var progress = (Level, Coin) is ({ } level, { } coin) ? $"level {level}, {Of(coin, "coin")}" : "no progress saved yet";
-        return $"{progress}, {Of(Plots, "plot")}, {Of(Crops, "crop")}, {Of(Trees, "tree")}, {Of(Pens, "pen")}, {Of(Animals, "animal")}";
+        return string.Join(", ", Counts.Select(c => Of(c.Count, c.Word)).Prepend(progress));
     }
 
     private static string Of(int count, string thing) =>
