@@ -24,6 +24,6 @@ internal sealed class MouseKeyboardInput(Microsoft.Xna.Framework.Game game, Butt
             bounds.Width > 0 ? pp.BackBufferWidth / (float)bounds.Width : 1f,
             bounds.Height > 0 ? pp.BackBufferHeight / (float)bounds.Height : 1f);
         return PointerReading.ToSnapshot(new System.Numerics.Vector2(mouse.X, mouse.Y), clicks.Next(mouse.LeftButton == ButtonState.Pressed),
-            change, keys.IsKeyDown(Keys.Escape), game.IsActive, scale);
+            change, keys.IsKeyDown(Keys.Escape), game.IsActive, scale, KeyMap.Held(keys));
     }
 }

@@ -8,7 +8,8 @@ public readonly record struct InputSnapshot(
     bool PrimaryDown,
     float WheelDelta = 0f,
     bool BackHeld = false,
-    Vector2? SecondTouch = null)
+    Vector2? SecondTouch = null,
+    Key Keys = Key.None)
 {
     /// <summary>No button, no key, the pointer at the origin.</summary>
     public static InputSnapshot Idle(Vector2 pointer) => new(pointer, false);
