@@ -41,6 +41,12 @@ public sealed class InputState
     /// <summary>The back key (Escape) is held.</summary>
     public bool BackHeld { get; private set; }
 
+    /// <summary>
+    /// Where a mouse rests over the window with no button down, in screen pixels; null while a button is
+    /// held, for a finger, and for a pointer outside the window.
+    /// </summary>
+    public Vector2? HoverPosition { get; private set; }
+
     /// <summary>Screen position of a second finger, for pinch, when one is down.</summary>
     public Vector2? SecondTouch { get; private set; }
 
@@ -75,6 +81,7 @@ public sealed class InputState
         PrimaryHeld = s.PrimaryDown;
         WheelDelta = s.WheelDelta;
         BackHeld = s.BackHeld;
+        HoverPosition = s.Hovering && !s.PrimaryDown ? pos : null;
         SecondTouch = s.PrimaryDown ? s.SecondTouch : null;
         _wasDown = s.PrimaryDown;
         UpdateTouch(pos);
