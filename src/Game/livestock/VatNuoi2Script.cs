@@ -14,7 +14,7 @@ namespace DongXanh.Game.Livestock;
 /// remaining seconds rather than its feeding time: they are written at quit, and a meal under way is
 /// caught up with the time away at the next launch.
 /// </summary>
-public sealed class VatNuoi2Script : Behaviour
+public sealed class VatNuoi2Script : Behaviour, IFarmTimer
 {
     private static readonly WaitForSeconds OneSecond = new(1f);
 
@@ -59,6 +59,15 @@ public sealed class VatNuoi2Script : Behaviour
     public int RegistryIndex { get; private set; } = -1;
 
     /// <inheritdoc />
+    public (string Vietnamese, string English) Names => (vatnuoi.Name, vatnuoi.NameEng);
+
+    /// <inheritdoc />
+    public TimerState State => AnimalPayout.Timer(trangthai);
+
+    /// <inheritdoc />
+    public float SecondsLeft => timeEat;
+
+    /// <inheritdoc />
     public override void Start()
     {
         var self = GameObject;
@@ -91,6 +100,7 @@ public sealed class VatNuoi2Script : Behaviour
         sAnim?.Play(trangthai);
         if (self.Tag == Tags.Animal && trangthai == AnimalTemplate.An2) StartCoroutine(Eat());
         Register();
+        FarmTimers.Add(this);
     }
 
     // New or restored, it registers, so that it comes back at every later launch too.

@@ -15,7 +15,7 @@ namespace DongXanh.Game.Livestock;
 /// then ready until the player collects its coin and experience. It is caught up with the time away
 /// when restored, and keeps its own entries in the save.
 /// </summary>
-public sealed class VatNuoiScript : Behaviour
+public sealed class VatNuoiScript : Behaviour, IFarmTimer
 {
     private static readonly WaitForSeconds OneSecond = new(1f);
 
@@ -64,6 +64,15 @@ public sealed class VatNuoiScript : Behaviour
     public int RegistryIndex { get; private set; } = -1;
 
     /// <inheritdoc />
+    public (string Vietnamese, string English) Names => (vatnuoi.Name, vatnuoi.NameEng);
+
+    /// <inheritdoc />
+    public TimerState State => AnimalPayout.Timer(trangthai);
+
+    /// <inheritdoc />
+    public float SecondsLeft => timeEat;
+
+    /// <inheritdoc />
     public override void Start()
     {
         var self = GameObject;
@@ -82,6 +91,7 @@ public sealed class VatNuoiScript : Behaviour
             if (GetTime.Length > 0) p.SetString(SaveKeys.Start(name), GetTime);
         });
         Log("FirstPlay: " + (int)Prefs.Stage());
+        FarmTimers.Add(this);
     }
 
     private void BeNew()

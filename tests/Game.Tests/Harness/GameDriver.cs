@@ -163,6 +163,16 @@ public sealed class GameDriver : IDisposable
         _session.Frame(Frame);
     }
 
+    /// <summary>Rests a mouse over a window pixel, no button down, for one frame (a finger never does this).</summary>
+    public void Hover(Vector2 pixel)
+    {
+        _input.State = new InputSnapshot(pixel, false, Hovering: true);
+        _session.Frame(Frame);
+    }
+
+    /// <summary>Rests a mouse over a world point for one frame.</summary>
+    public void HoverWorld(Vector2 world) => Hover(ScreenOf(world));
+
     /// <summary>Turns the wheel over a window pixel for one frame (notches, positive away from the player).</summary>
     public void Wheel(Vector2 pixel, float notches)
     {
