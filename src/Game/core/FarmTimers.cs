@@ -15,27 +15,22 @@ public static class FarmTimers
     /// <summary>Takes a crop, tree or animal into the list, from its creation handler.</summary>
     public static void Add(IFarmTimer timer) => s_live.Add(timer);
 
-    /// <summary>
-    /// How many are ready now and shown, and the nearest of them to a point that lies farther from it than
-    /// <paramref name="beyond"/> (the nearest of all when every one lies within): a second press on the badge
-    /// goes on to the next instead of staying where it is.
-    /// </summary>
-    public static (int Count, IFarmTimer? Nearest) Ready(Vector2 from, float beyond = 0f)
+    /// <summary>How many are ready now and shown, and the nearest of them to a point, leaving out those <paramref name="skip"/> names (null when none is left).</summary>
+    public static (int Count, IFarmTimer? Nearest) Ready(Vector2 from, Func<IFarmTimer, bool>? skip = null)
     {
         s_live.RemoveAll(static t => t.GameObject.IsDestroyed);
         var count = 0;
-        IFarmTimer? nearest = null, nearestWithin = null;
-        float best = float.MaxValue, bestWithin = float.MaxValue, floor = beyond * beyond;
+        IFarmTimer? nearest = null;
+        var best = float.MaxValue;
         for (var i = 0; i < s_live.Count; i++)
         {
             var t = s_live[i];
             if (t.State != TimerState.Ready || !t.GameObject.ActiveInHierarchy) continue;
             count++;
             var d = Vector2.DistanceSquared(Where(t), from);
-            if (d > floor && d < best) (best, nearest) = (d, t);
-            if (d <= floor && d < bestWithin) (bestWithin, nearestWithin) = (d, t);
+            if (d < best && skip?.Invoke(t) != true) (best, nearest) = (d, t);
         }
-        return (count, nearest ?? nearestWithin);
+        return (count, nearest);
     }
 
     /// <summary>Where the player sees it: the middle of its collider, or its position.</summary>

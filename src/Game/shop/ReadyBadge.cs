@@ -9,14 +9,15 @@ namespace DongXanh.Game.Shop;
 /// <summary>
 /// The HUD's badge of what is ready: it counts the ripe crops, the trees in fruit and the animals with
 /// their produce waiting, shows while there is any (from the tutorial's end), and a press on it glides the
-/// camera to the nearest of them; the next press goes on to the next nearest.
+/// camera to the nearest of them. Each further press goes on to the nearest not yet visited, so the player
+/// tours them all; then the tour starts again.
 /// </summary>
 public sealed class ReadyBadge : Behaviour
 {
     /// <summary>Seconds between two counts: a farm's timers tick once a second.</summary>
     public const float CountEvery = 0.5f;
 
-    /// <summary>A ready thing this close to the middle of the view counts as the one on show.</summary>
+    /// <summary>A ready thing this close to the middle of the view is the one on show, which a new tour does not start with.</summary>
     public const float OnShow = 0.75f;
 
     /// <summary>The badge's button, shown while something is ready.</summary>
@@ -24,12 +25,10 @@ public sealed class ReadyBadge : Behaviour
     /// <summary>The number on it.</summary>
     public Text? Count;
 
+    private readonly HashSet<SceneObject> _visited = [];
     private double _nextCount;
     private int _shown = -1;
     private Vector2? _glideTo;
-
-    /// <summary>Where the camera is gliding to, or null.</summary>
-    public Vector2? GlidingTo => _glideTo;
 
     /// <inheritdoc />
     public override void Update()
@@ -37,17 +36,28 @@ public sealed class ReadyBadge : Behaviour
         if (Time.Time < _nextCount) return;
         _nextCount = Time.Time + CountEvery;
         var count = Prefs.Stage().EditWorks() ? FarmTimers.Ready(CameraAt()).Count : 0;
+        // What was harvested meanwhile leaves the tour.
+        if (count < _shown) _visited.RemoveWhere(static o => o.IsDestroyed);
         Badge?.SetActive(count > 0);
         if (count == _shown || Count == null) return;
         _shown = count;
         Count.Value = count > 99 ? "99+" : count.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The press on the badge: the camera glides to the nearest ready thing not already on show.</summary>
+    /// <summary>The press on the badge: the camera glides to the nearest ready thing not yet visited on this tour.</summary>
     public void Press()
     {
         if (GameController.AnyPanelOpen || GameController.Cam?.GetComponent<TouchCamera>() is not { } camera) return;
-        if (FarmTimers.Ready(CameraAt(), OnShow).Nearest is not { } nearest) return;
+        var at = CameraAt();
+        var nearest = FarmTimers.Ready(at, t => _visited.Contains(t.GameObject)).Nearest;
+        if (nearest == null)
+        {
+            // All visited: the tour starts again, from the nearest but the one on show.
+            _visited.Clear();
+            nearest = FarmTimers.Ready(at, t => Vector2.Distance(FarmTimers.Where(t), at) <= OnShow).Nearest ?? FarmTimers.Ready(at).Nearest;
+        }
+        if (nearest == null) return;
+        _visited.Add(nearest.GameObject);
         GameController.Game_Controller?.AudioGame("btn");
         _glideTo = Vector2.Clamp(FarmTimers.Where(nearest), camera.Bounds.Min, camera.Bounds.Max);
     }
