@@ -55,9 +55,15 @@ sheet.add("ui/btn_ready", 96, 96, lambda: badge(GREEN_L, GREEN_D, *icon_basket()
 
 @sheet.sprite("ui/cell_mark", 102, 115)
 def cell_mark():
-    """One grid cell under a carried object; the game tints it green where it fits and red where not."""
+    """The ground of one cell under a carried object, tinted green where it fits and red where not; drawn under what stands there."""
     return doc(102, 115,
-               rect(5, 5, 92, 105, "#fff", rx=16, opacity=".32"),
-               rect(5, 5, 92, 105, "none", rx=16, stroke=OUT, stroke_width="9", opacity=".35"),
-               rect(5, 5, 92, 105, "none", rx=16, stroke="#fff", stroke_width="5"),
+               rect(5, 5, 92, 105, "#fff", rx=16, opacity=".5"),
                flat(rect(14, 12, 40, 6, "#fff", rx=3), op=0.5))
+
+
+@sheet.sprite("ui/cell_edge", 102, 115)
+def cell_edge():
+    """The rim of the same cell, drawn over what stands there, so a cell hidden under a crown or a yard still shows its colour."""
+    return doc(102, 115,
+               rect(5, 5, 92, 105, "none", rx=16, stroke=OUT, stroke_width="9", opacity=".35"),
+               rect(5, 5, 92, 105, "none", rx=16, stroke="#fff", stroke_width="5"))

@@ -16,8 +16,8 @@ internal static class EditModeBuilder
 {
     private static readonly Vector2 BannerSize = new(760, 64);
 
-    // Above a pen's fence and a tree's crown, below the car and the world's panels.
-    private const int MarkOrder = 40;
+    // A mark's ground goes under whatever stands on a cell, its rim over a pen's fence and a tree's crown, below the car.
+    private const int GroundOrder = 0, RimOrder = 40;
 
     public static SceneObject Build(Runtime rt, SceneObject hud)
     {
@@ -43,8 +43,10 @@ internal static class EditModeBuilder
         for (var i = 0; i < cells; i++)
         {
             var mark = new SceneObject("Mark");
-            // Drawn over what is carried, see-through, so a cell that something hides under a pen or a crown still shows red.
-            mark.AddComponent(new SpriteRenderer { Sprite = s.Get("ui/cell_mark"), SortingOrder = MarkOrder, Offset = FarmLayout.CellSize / 2f });
+            mark.AddComponent(new SpriteRenderer { Sprite = s.Get("ui/cell_mark"), SortingOrder = GroundOrder, Offset = FarmLayout.CellSize / 2f });
+            var rim = new SceneObject("Rim");
+            rim.AddComponent(new SpriteRenderer { Sprite = s.Get("ui/cell_edge"), SortingOrder = RimOrder, Offset = FarmLayout.CellSize / 2f });
+            rim.SetParent(mark, worldPositionStays: false);
             mark.SetParent(marks, worldPositionStays: false);
         }
         edit.Marks = marks.AddComponent<EditMarks>();

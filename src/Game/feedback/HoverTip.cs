@@ -22,7 +22,7 @@ public sealed class HoverTip : Behaviour
     public static readonly Vector2 FromPointer = new(18f, 14f);
 
     // The tip's width per character of its longer line, and the room round the words, in canvas pixels.
-    private const float PerCharacter = 13.5f;
+    private const float PerCharacter = 11.5f;
     private const float Margin = 40f;
 
     /// <summary>The tip itself, anchored at the canvas's bottom left by its own bottom left.</summary>

@@ -7,7 +7,7 @@ namespace DongXanh.Game.Land;
 /// <summary>
 /// The cells a carried object would cover, marked on the ground: green where it fits, red where
 /// something else stands or the farm ends. The marks are this object's children, one per cell of the
-/// largest footprint, made with the scene.
+/// largest footprint, made with the scene: each a ground under what stands on the cell and a rim over it.
 /// </summary>
 public sealed class EditMarks : Behaviour
 {
@@ -42,9 +42,16 @@ public sealed class EditMarks : Behaviour
             fits &= free;
             mark.SetActive(true);
             mark.Position = grid.CellToWorld(cell);
-            if (mark.GetComponent<SpriteRenderer>() is { } r) r.Color = free ? Fits : Blocked;
+            Paint(mark, free ? Fits : Blocked);
         }
         return fits;
+    }
+
+    // The mark's ground and its rim.
+    private static void Paint(SceneObject mark, Color color)
+    {
+        if (mark.GetComponent<SpriteRenderer>() is { } ground) ground.Color = color;
+        if (mark.ChildCount > 0 && mark.GetChild(0).GetComponent<SpriteRenderer>() is { } rim) rim.Color = color;
     }
 
     /// <summary>Takes every mark off the ground.</summary>
