@@ -1,3 +1,4 @@
+using System.Globalization;
 using BenchmarkDotNet.Running;
 using DongXanh.Bench.Support;
 
@@ -7,7 +8,7 @@ using DongXanh.Bench.Support;
 if (args is ["--make-farm", var dir, var plots, var crops])
 {
     Directory.CreateDirectory(dir);
-    FarmSave.Write(dir, int.Parse(plots), int.Parse(crops), DateTime.Now);
+    FarmSave.Write(dir, int.Parse(plots, CultureInfo.InvariantCulture), int.Parse(crops, CultureInfo.InvariantCulture), DateTime.Now);
     return;
 }
 BenchmarkSwitcher.FromAssembly(typeof(BenchConfig).Assembly).Run(args, BenchConfig.Create());

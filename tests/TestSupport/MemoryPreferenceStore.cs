@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using DongXanh.Engine.Storage;
 
 namespace DongXanh.TestSupport;
@@ -7,6 +8,7 @@ namespace DongXanh.TestSupport;
 /// the real store's contract: one batch at a time, and a batch disposed uncommitted puts back the snapshot
 /// it took when it began.
 /// </summary>
+[SuppressMessage("Design", "CA1001:Types that own disposable fields should be disposable", Justification = "The open batch belongs to whoever began it; the store only knows which one it is.")]
 public sealed class MemoryPreferenceStore : IPreferenceStore
 {
     private Dictionary<string, object> _values = new(StringComparer.Ordinal);

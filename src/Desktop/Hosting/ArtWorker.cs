@@ -81,7 +81,7 @@ internal sealed class ArtWorker(string program, IReadOnlyList<string> leadingArg
         }
     }
 
-    private static void Copy(IDebugLog log, string? line)
+    private static void Copy(LinesLog log, string? line)
     {
         if (!string.IsNullOrEmpty(line)) log.Write(line);
     }

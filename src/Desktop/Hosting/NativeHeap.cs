@@ -16,7 +16,7 @@ internal static class NativeHeap
         if (!OperatingSystem.IsLinux()) return;
         try
         {
-            malloc_trim(0);
+            _ = malloc_trim(0);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

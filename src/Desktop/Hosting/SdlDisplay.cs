@@ -11,12 +11,14 @@ internal static class SdlDisplay
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int DisplayModeCall(int displayIndex, out DisplayMode mode);
 
+    private static readonly string[] DisplayVariables = ["DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER"];
+
     /// <summary>
     /// True when the environment names a display to open a window on. SDL otherwise falls back to drawing
     /// off screen, and the game would run on with no window at all. An explicit SDL_VIDEODRIVER is trusted.
     /// </summary>
     public static bool IsNamed(Func<string, string?> env) =>
-        !OperatingSystem.IsLinux() || new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER" }.Any(v => !string.IsNullOrEmpty(env(v)));
+        !OperatingSystem.IsLinux() || DisplayVariables.Any(v => !string.IsNullOrEmpty(env(v)));
 
     /// <summary>
     /// True when SDL ended up on a driver that shows nothing (a display was named but could not be reached);

@@ -5,8 +5,9 @@ namespace DongXanh.Desktop.Input;
 
 /// <summary>
 /// Turns one reading of the mouse and keyboard into the game's input: the pointer in back-buffer pixels,
-/// the left button as the touch, the wheel in notches, Escape as the back key, and whether a mouse rests
-/// inside the window. An inactive window reads as idle, so clicks meant for another window never reach the farm.
+/// the left button as the touch, the wheel in notches, Escape as the back key, the game's other keys, and
+/// whether a mouse rests inside the window. An inactive window reads as idle, so clicks meant for another
+/// window never reach the farm.
 /// </summary>
 internal static class PointerReading
 {
@@ -18,9 +19,9 @@ internal static class PointerReading
     /// <paramref name="mouseInside"/> says a mouse, not a finger, is over the window.
     /// </summary>
     public static InputSnapshot ToSnapshot(Vector2 pointer, bool leftDown, int wheelChange, bool escapeDown, bool active, Vector2 pixelScale,
-        bool mouseInside = false)
+        Key keys = Key.None, bool mouseInside = false)
     {
         var at = pointer * pixelScale;
-        return active ? new InputSnapshot(at, leftDown, wheelChange / WheelStep, escapeDown, Hovering: mouseInside) : InputSnapshot.Idle(at);
+        return active ? new InputSnapshot(at, leftDown, wheelChange / WheelStep, escapeDown, Keys: keys, Hovering: mouseInside) : InputSnapshot.Idle(at);
     }
 }

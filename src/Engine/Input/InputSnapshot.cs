@@ -12,6 +12,7 @@ public readonly record struct InputSnapshot(
     float WheelDelta = 0f,
     bool BackHeld = false,
     Vector2? SecondTouch = null,
+    Key Keys = Key.None,
     bool Hovering = false)
 {
     /// <summary>No button, no key, the pointer at the origin.</summary>

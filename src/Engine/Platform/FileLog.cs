@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace DongXanh.Engine;
 
 /// <summary>
@@ -19,6 +21,7 @@ public sealed class FileLog : IDebugLog, IDisposable
     }
 
     /// <inheritdoc />
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "A line's stamp is the time of day for whoever reads the file, not the game's.")]
     public void Write(string line)
     {
         // The stamp is written beside the line rather than joined to it: a big farm's restore logs tens of

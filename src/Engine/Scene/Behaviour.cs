@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using DongXanh.Engine.Storage;
 
@@ -75,6 +76,17 @@ public abstract class Behaviour : Component
 
     /// <summary>Calls the named argument-less operation of this behaviour after a delay in game seconds.</summary>
     public void Invoke(string methodName, float delay) => Engine.Routines.Invoke(this, methodName, delay);
+
+    /// <summary>
+    /// The same delayed call, naming one of this behaviour's own operations rather than spelling it, so a
+    /// renamed operation cannot leave a call behind that finds nothing. It is still pending by that name.
+    /// </summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The one way in to the delayed call by name.")]
+    public void Invoke(Action operation, float delay)
+    {
+        if (operation.Target != this) throw new ArgumentException("a delayed call names an operation of the behaviour itself", nameof(operation));
+        Invoke(operation.Method.Name, delay);
+    }
 
     /// <summary>Cancels every pending delayed call of this behaviour.</summary>
     public void CancelInvoke() => RoutineScheduler.CancelInvokes(this, null);

@@ -45,7 +45,7 @@ internal sealed class PageOneReader : IDisposable
     private void Release()
     {
         if (_fd < 0) return;
-        Close(_fd);
+        _ = Close(_fd);
         _fd = -1;
     }
 

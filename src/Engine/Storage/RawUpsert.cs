@@ -28,6 +28,7 @@ internal sealed class RawUpsert : IDisposable
     private int _grouped;
     private byte[] _text = new byte[256];
 
+    /// <param name="connection">The open save the statements are prepared on.</param>
     /// <param name="upsertSql">Writes one row: key, type and value as parameters 1 to 3.</param>
     /// <param name="groupSql">The same for <see cref="RowsPerStep"/> rows, parameters 3n+1 to 3n+3 for row n.</param>
     /// <param name="deleteSql">Deletes the key in parameter 1.</param>

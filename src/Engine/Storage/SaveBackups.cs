@@ -17,7 +17,7 @@ public static class SaveBackups
     public static string FolderIn(string saveDirectory) => BackupFolder.PathIn(saveDirectory);
 
     /// <summary>The backups in the save directory, newest first.</summary>
-    public static IReadOnlyList<SaveBackup> List(string saveDirectory) => BackupFolder.List(saveDirectory, DateTime.UtcNow);
+    public static IReadOnlyList<SaveBackup> List(string saveDirectory) => BackupFolder.List(saveDirectory, TimeProvider.System.GetUtcNow().UtcDateTime);
 
     /// <summary>
     /// Backs up the store's save before the game touches it. A backup is a courtesy: any failure is

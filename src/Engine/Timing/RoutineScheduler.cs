@@ -107,7 +107,7 @@ public sealed class RoutineScheduler
         return _clock.Time + Tolerance >= r.ResumeAt;
     }
 
-    private void RunInvoke(Routine r)
+    private static void RunInvoke(Routine r)
     {
         r.IsDone = true;
         var method = r.Owner.GetType().GetMethod(r.InvokeName!, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);

@@ -120,7 +120,7 @@ public sealed class UiSystem
         _event.Dragging = false;
     }
 
-    private void Walk(SceneObject o, Vector2 pixel, UiRect? clip, ref SceneObject? best)
+    private static void Walk(SceneObject o, Vector2 pixel, UiRect? clip, ref SceneObject? best)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         if (o.IsUiElement)

@@ -23,7 +23,7 @@ internal static class EditModeBuilder
     {
         var s = rt.Sprites;
         var ui = hud.GetComponent<UIScript>()!;
-        var button = HudBuilder.Round(hud, ui, "BtnEdit", s.Get("ui/btn_edit"), Ui.BottomRight, new Vector2(-82, 214), 96, ui.BtnEdit);
+        var button = HudBuilder.Round(hud, ui, KeyShortcuts.EditButton, s.Get("ui/btn_edit"), Ui.BottomRight, new Vector2(-82, 214), 96, ui.BtnEdit);
         button.SetActive(false);
 
         // Only the close control takes presses: the strip lies over the farm, and a press on what shows through it reaches that.

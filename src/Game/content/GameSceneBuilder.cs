@@ -1,6 +1,6 @@
 using System.Numerics;
-using DongXanh.Engine.Audio;
 using DongXanh.Engine;
+using DongXanh.Engine.Audio;
 using DongXanh.Game.Core;
 using DongXanh.Game.Crops;
 using DongXanh.Game.Kinds;
@@ -40,6 +40,7 @@ public static class GameSceneBuilder
         camera.AddComponent(new Camera { Background = Color.FromHex("#5e9e45") });
         var touch = camera.AddComponent<TouchCamera>();
         touch.Bounds = (new Vector2(-20, -16), new Vector2(20, 14));
+        camera.AddComponent<CameraKeys>();
         rt.Add(camera);
 
         FarmMapBuilder.Build(rt);
@@ -55,6 +56,10 @@ public static class GameSceneBuilder
         rt.Add(ToastBuilder.Build(rt));
         rt.Add(HoverTipBuilder.Build(rt));
         rt.Add(SaveNoticeBuilder.Watch());
+        // The shortcuts' object never hides, so Escape works over every panel.
+        rt.Add(Holding<Shop.KeyShortcuts>("KeyShortcuts"));
+        rt.Add(Holding<Shop.SettingsKeeper>("Settings"));
+        rt.Add(Holding<FarmMusic>("FarmMusic"));
         if (SaveNoticeBuilder.Needed(GameStatics.Options)) rt.Add(SaveNoticeBuilder.Build(rt));
     }
 
@@ -77,6 +82,14 @@ public static class GameSceneBuilder
         foreach (var kind in FarmKinds.Active)
             if (kind.Restorer != null) restorers.AddComponent(kind.Restorer(kind));
         rt.Add(restorers);
+    }
+
+    // A scene object whose only part is one behaviour.
+    private static SceneObject Holding<T>(string name) where T : Behaviour, new()
+    {
+        var o = new SceneObject(name);
+        o.AddComponent<T>();
+        return o;
     }
 
     private static void AssignSounds(GameController gc)

@@ -125,7 +125,7 @@ public sealed partial class GameController
         Log("Mode: Single");
     }
 
-    private void ShowFullAdvert()
+    private static void ShowFullAdvert()
     {
         try
         {

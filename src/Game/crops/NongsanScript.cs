@@ -6,9 +6,9 @@ using DongXanh.Engine.Storage;
 using DongXanh.Engine.UI;
 using DongXanh.Game.Content;
 using DongXanh.Game.Core;
-using DongXanh.Game.Save;
 using DongXanh.Game.Feedback;
 using DongXanh.Game.Land;
+using DongXanh.Game.Save;
 
 namespace DongXanh.Game.Crops;
 

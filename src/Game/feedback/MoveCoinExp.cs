@@ -97,7 +97,7 @@ public sealed class MoveCoinExp : Behaviour
         label.SetActive(false);
         label.Position = new Vector3(home, 0f);
         Burst(counter.Position);
-        Invoke(nameof(ResetPos), 10f);
+        Invoke(ResetPos, 10f);
     }
 
     private void Vanish(ref SceneObject? label)

@@ -19,7 +19,7 @@ public sealed class HouseController : Behaviour
     public override void OnTriggerEnter(Collider other)
     {
         Shadow?.SetActive(true);
-        Invoke(nameof(TuHuy), 2f);
+        Invoke(TuHuy, 2f);
     }
 
     /// <summary>Hides the shadow again.</summary>

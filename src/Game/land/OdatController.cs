@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using DongXanh.Engine;
-using DongXanh.Game.Core;
 using DongXanh.Game.Ads;
+using DongXanh.Game.Core;
 using DongXanh.Game.Crops;
 using DongXanh.Game.Feedback;
 using DongXanh.Game.Save;
@@ -179,7 +179,7 @@ public sealed class OdatController : Behaviour
         if (gr == null || tl == null) return;
         var corner = tl.CellToWorld(gr.WorldToCell(GameObject.Position));
         GameObject.Position = new Vector3(corner.X, corner.Y + TileScript.PlotLift, 0f);
-        Invoke(nameof(a), 0.5f);
+        Invoke(a, 0.5f);
     }
 
     /// <summary>Camera panning comes back half a second after a press on a plot is released.</summary>

@@ -12,14 +12,6 @@ namespace DongXanh.Game.Livestock;
 /// <summary>What both kinds of animal share: their parts, their record and feed price, what a collection shows and their save keys.</summary>
 internal static class AnimalPayout
 {
-    /// <summary>Where an animal's timer stands in a state of either kind ("doi" or "Doi", …).</summary>
-    public static TimerState Timer(string state) => state switch
-    {
-        AnimalTemplate.Doi or AnimalTemplate.Doi2 => TimerState.Hungry,
-        AnimalTemplate.An or AnimalTemplate.An2 => TimerState.Running,
-        AnimalTemplate.Lo or AnimalTemplate.Lo2 => TimerState.Ready,
-        _ => TimerState.None,
-    };
 
     /// <summary>The bubble, the reward canvas and the remaining-time panel, each hidden.</summary>
     public static (SceneObject Bubble, SceneObject Reward, SceneObject? TimePanel) HiddenParts(SceneObject animal)

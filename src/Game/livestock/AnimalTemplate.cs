@@ -23,4 +23,10 @@ public static class AnimalTemplate
 
     /// <summary>States of the variant animal, played by the state animator.</summary>
     public const string Doi2 = "Doi", An2 = "An", Lo2 = "Lo";
+
+    /// <summary>The skeletal animals' states, as one set.</summary>
+    public static readonly AnimalStates Skeletal = new(Doi, An, Lo);
+
+    /// <summary>The variant animal's states, as one set.</summary>
+    public static readonly AnimalStates Variant = new(Doi2, An2, Lo2);
 }

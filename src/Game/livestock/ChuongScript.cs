@@ -159,11 +159,7 @@ public sealed class ChuongScript : Behaviour
         if (Input.IsPointerOverUI || GameController.AnyPanelOpen) return;
         if (_indicators.Exists(i => i.ActiveSelf)) return;
         foreach (var child in GameObject.Children.ToArray())
-        {
-            if (child.Tag != Tags.Animal) continue;
-            child.GetComponent<VatNuoiScript>()?.ThuHoach();
-            child.GetComponent<VatNuoi2Script>()?.ThuHoach();
-        }
+            if (child.Tag == Tags.Animal) child.GetComponent<AnimalBehaviour>()?.ThuHoach();
     }
 
     // The purchase: named, shown with its animals, saved, charged. The tutorial's pen is built this way

@@ -34,11 +34,8 @@ public sealed class ObjFoodController : Behaviour
     {
         var o = other.GameObject;
         if (o.Tag != Tags.Animal || TileScript.Obj is not { } chosen) return;
-        if (o.GetComponent<VatNuoiScript>() is { trangthai: AnimalTemplate.Doi } animal && Feeds(chosen, animal.Id))
-            animal.ChoAn();
-        // The duck is hungry under its own state's name.
-        else if (o.GetComponent<VatNuoi2Script>() is { trangthai: AnimalTemplate.Doi2 } duck && Feeds(chosen, duck.Id))
-            duck.ChoAn();
+        // Only a hungry animal eats; feeding passes over one that is eating or ready, whatever its kind calls the state.
+        if (o.GetComponent<AnimalBehaviour>() is { } animal && Feeds(chosen, animal.Id)) animal.ChoAn();
     }
 
     private static bool Feeds(SceneObject chosen, int animalId) => chosen.Name == animalId.ToString(CultureInfo.InvariantCulture);

@@ -1,9 +1,7 @@
 using System.Collections;
-using System.Globalization;
 using DongXanh.Engine;
 using DongXanh.Engine.Audio;
 using DongXanh.Engine.Storage;
-using DongXanh.Engine.UI;
 using DongXanh.Game.Core;
 using DongXanh.Game.Land;
 using DongXanh.Game.Save;
@@ -11,101 +9,35 @@ using DongXanh.Game.Save;
 namespace DongXanh.Game.Livestock;
 
 /// <summary>
-/// An animal in its pen: hungry until fed with the feed of its kind, then eating for its catalog time,
-/// then ready until the player collects its coin and experience. It is caught up with the time away
-/// when restored, and keeps its own entries in the save.
+/// An animal in its pen moved by its skeletal animation, with states "doi", "an" and "lo". It stores the
+/// time it was fed, and is caught up with the time away from it when restored.
 /// </summary>
-public sealed class VatNuoiScript : Behaviour, IFarmTimer
+public sealed class VatNuoiScript : AnimalBehaviour
 {
-    private static readonly WaitForSeconds OneSecond = new(1f);
-
-    /// <summary>The hungry bubble.</summary>
-    public SceneObject? doiObj;
     /// <summary>The animal's skeletal animation, playing the state.</summary>
     public SkeletalAnimation? sAnim;
-    /// <summary>Seconds of eating left.</summary>
-    public int timeEat;
-    /// <summary>"doi", "an" or "lo".</summary>
-    public string trangthai = "";
     /// <summary>Saved feeding time, handed over by the restorer.</summary>
     public string GetTime = "";
-    /// <summary>Saved state, handed over by the restorer.</summary>
-    public string GetTT = "";
-    /// <summary>This animal's record.</summary>
-    public DataVatNuoi.VatNuoi vatnuoi = new();
-    /// <summary>The animal catalog.</summary>
-    public DataVatNuoi.VatNuoi[] arrayVatNuoi = [];
-    /// <summary>The reward canvas.</summary>
-    public SceneObject? CanvasCoinExp;
-    /// <summary>The coin label of the reward canvas.</summary>
-    public Text? CoinText;
-    /// <summary>The experience label of the reward canvas.</summary>
-    public Text? StartText;
-    /// <summary>Animal catalog id, from the name.</summary>
-    public int Id;
-    /// <summary>The record's eating time, kept at creation.</summary>
-    public int timeEatOld;
-    /// <summary>The remaining-time panel.</summary>
-    public SceneObject? objThoiGian;
-    /// <summary>The feed catalog.</summary>
-    public DataThucAn.ThucAn[] arrayFood = [];
-    /// <summary>Last feed price found.</summary>
-    public int _coin;
     /// <summary>Feeding may charge.</summary>
     public bool an = true;
     /// <summary>An eating run was started since the last collection.</summary>
     public bool choan;
-    /// <summary>Seconds left of the hungry bubble.</summary>
-    public float timeDoi = 3f;
-
-    private string _idText = "";
-
-    /// <summary>Registry index taken in the save, or −1 before registration.</summary>
-    public int RegistryIndex { get; private set; } = -1;
 
     /// <inheritdoc />
-    public (string Vietnamese, string English) Names => (vatnuoi.Name, vatnuoi.NameEng);
+    protected override AnimalStates States => AnimalTemplate.Skeletal;
 
     /// <inheritdoc />
-    public TimerState State => AnimalPayout.Timer(trangthai);
+    protected override void TakeAnimation() => sAnim = GameObject.GetComponent<SkeletalAnimation>();
 
     /// <inheritdoc />
-    public float SecondsLeft => timeEat;
-
-    /// <inheritdoc />
-    public override void Start()
+    protected override void Play(string state)
     {
-        var self = GameObject;
-        sAnim = self.GetComponent<SkeletalAnimation>();
-        (doiObj, CanvasCoinExp, objThoiGian) = AnimalPayout.HiddenParts(self);
-        (arrayFood, arrayVatNuoi, Id, vatnuoi) = AnimalPayout.Identify(self, Id);
-        _idText = Id.ToString(CultureInfo.InvariantCulture);
-        timeEatOld = vatnuoi.TimeEat;
-        if (self.Tag != Tags.Animal) BeNew();
-        else Restore();
-        var parent = self.Parent?.Name ?? "";
-        RegistryIndex = SavedKind.VatNuoi.Register(Prefs, self.Name, self.Position, (p, name) =>
-        {
-            p.SetString(SaveKeys.Tt(name), trangthai);
-            p.SetString(SaveKeys.Parent(name), parent);
-            if (GetTime.Length > 0) p.SetString(SaveKeys.Start(name), GetTime);
-        });
-        Log("FirstPlay: " + (int)Prefs.Stage());
-        FarmTimers.Add(this);
+        if (sAnim != null) sAnim.AnimationName = state;
     }
 
-    private void BeNew()
+    /// <inheritdoc />
+    protected override void CatchUp()
     {
-        trangthai = AnimalTemplate.Doi;
-        Play(trangthai);
-        GameObject.Name = FarmName.Of(Id, Prefs.GetInt(SavedKind.VatNuoi.Counter), vatnuoi.Name);
-        GameObject.Tag = Tags.Animal;
-        timeEat = vatnuoi.TimeEat;
-    }
-
-    private void Restore()
-    {
-        trangthai = GetTT;
         if (GetTime.Length > 0)
         {
             Log("vatnuoi: " + GetTime);
@@ -125,13 +57,20 @@ public sealed class VatNuoiScript : Behaviour, IFarmTimer
                 Log("vatnuoi_timeEat: " + vatnuoi.TimeEat);
             }
         }
-        Play(trangthai);
         if (Prefs.Stage() is TutorialStage.PickFeed or TutorialStage.FeedAnimals) timeEat = 2;
         if (trangthai != AnimalTemplate.An) return;
         Log("VatNuoi_TimeEat: " + timeEat);
         an = false;
-        StartCoroutine(Eat());
     }
+
+    /// <inheritdoc />
+    protected override void SaveOwnKeys(IPreferenceStore prefs, string name)
+    {
+        if (GetTime.Length > 0) prefs.SetString(SaveKeys.Start(name), GetTime);
+    }
+
+    /// <inheritdoc />
+    protected override void Registered() => Log("FirstPlay: " + (int)Prefs.Stage());
 
     /// <inheritdoc />
     public override void OnMouseDown()
@@ -144,53 +83,24 @@ public sealed class VatNuoiScript : Behaviour, IFarmTimer
             GameObject.Parent?.GetComponent<ChuongScript>()?.AskRemoval();
             return;
         }
-        switch (trangthai)
-        {
-            case AnimalTemplate.Doi:
-                StartCoroutine(Doi());
-                break;
-            case AnimalTemplate.An:
-                ShowTimeLeft();
-                break;
-            case AnimalTemplate.Lo:
-                Collect();
-                break;
-        }
+        base.OnMouseDown();
     }
 
-    private void ShowTimeLeft()
+    // One panel at a time over the whole farm: the others' panels go as this one shows.
+    /// <inheritdoc />
+    protected override void ShowTimeLeft()
     {
         foreach (var pen in Engine.FindAllWithTag(Tags.Pen))
             foreach (var animal in pen.Children)
                 if (animal.Tag == Tags.Animal && animal.ChildCount > AnimalTemplate.TimePanelIndex
                     && animal.GetChild(AnimalTemplate.TimePanelIndex) is { ActiveSelf: true } panel)
                     panel.SetActive(false);
-        if (objThoiGian == null) return;
-        objThoiGian.SetActive(true);
-        GameController.Game_Controller?.ShowTime(objThoiGian, timeEat);
-        StartCoroutine(HienThiThoiGianConLai(3f));
+        base.ShowTimeLeft();
     }
 
-    /// <summary>Collects the payout of a ready animal, as a press on it does; its pen's press calls this for each.</summary>
-    public void ThuHoach()
-    {
-        if (trangthai == AnimalTemplate.Lo) Collect();
-    }
-
-    // Collecting waits while the feed is still chosen: the press would start a feeding drag as well.
-    private void Collect()
-    {
-        if (GameObject.Parent?.FindChild(PenTemplate.FeedIndicator) is { ActiveSelf: true }) return;
-        if (GameObject.ChildCount > AnimalTemplate.Pointer) Destroy(GameObject.GetChild(AnimalTemplate.Pointer));
-        CoinAndExpEff();
-        trangthai = AnimalTemplate.Doi;
-        Prefs.SetString(SaveKeys.Tt(GameObject.Name), AnimalTemplate.Doi);
-        Prefs.SetString(SaveKeys.Start(GameObject.Name), "");
-        Play(AnimalTemplate.Doi);
-    }
-
-    /// <summary>Keeps the remaining-time panel up for t seconds, refreshed each second.</summary>
-    public IEnumerator HienThiThoiGianConLai(float t)
+    // A meal of one or two seconds takes its panel down early, when the seconds shown reach the meal's own.
+    /// <inheritdoc />
+    public override IEnumerator HienThiThoiGianConLai(float t)
     {
         while (true)
         {
@@ -206,26 +116,23 @@ public sealed class VatNuoiScript : Behaviour, IFarmTimer
         }
     }
 
-    /// <summary>Feeding, when the feed tray touches this hungry animal: charges the feed and starts eating.</summary>
-    public void ChoAn()
+    // Collecting waits while the feed is still chosen: the press would start a feeding drag as well.
+    /// <inheritdoc />
+    protected override void Collect()
     {
-        if (trangthai != AnimalTemplate.Doi) return;
-        var chosen = TileScript.Obj;
-        if (chosen == null || chosen.Tag != Tags.FeedTemplate || chosen.Name != _idText)
-        {
-            StartCoroutine(Doi());
-            return;
-        }
-        var price = GetCoin(Id);
-        if (GameController.Coin < price)
-        {
-            FeedItem(chosen)?.TruCoin(false);
-            StartCoroutine(Doi());
-            return;
-        }
+        if (GameObject.Parent?.FindChild(PenTemplate.FeedIndicator) is { ActiveSelf: true }) return;
+        if (GameObject.ChildCount > AnimalTemplate.Pointer) Destroy(GameObject.GetChild(AnimalTemplate.Pointer));
+        base.Collect();
+        Prefs.SetString(SaveKeys.Start(GameObject.Name), "");
+    }
+
+    // The feed is charged once a meal; the state turns "an" at the meal's first tick.
+    /// <inheritdoc />
+    protected override void Fed(SceneObject feed)
+    {
         if (an)
         {
-            FeedItem(chosen)?.TruCoin(true);
+            FeedItem(feed)?.TruCoin(true);
             an = false;
             if (Prefs.Stage() is TutorialStage.PickFeed or TutorialStage.FeedAnimals)
             {
@@ -241,13 +148,6 @@ public sealed class VatNuoiScript : Behaviour, IFarmTimer
         choan = true;
     }
 
-    private FoodScript? FeedItem(SceneObject template)
-    {
-        var copy = Instantiate(template, GameObject.Position);
-        copy.Name = template.Name;
-        return copy.GetComponent<FoodScript>();
-    }
-
     private void HideHints()
     {
         if (GameObject.Parent is not { } pen) return;
@@ -255,37 +155,20 @@ public sealed class VatNuoiScript : Behaviour, IFarmTimer
             if (child.Name == PenTemplate.Hint) child.SetActive(false);
     }
 
-    /// <summary>The price of the feed of an id; the last price found when none matches.</summary>
-    public int GetCoin(int id) => _coin = AnimalPayout.Price(arrayFood, id, _coin);
+    /// <inheritdoc />
+    protected override bool StillEating => base.StillEating && !an;
 
-    /// <summary>The eating routine: one tick a second until ready.</summary>
-    public IEnumerator Eat()
+    /// <inheritdoc />
+    protected override void MealDone()
     {
-        while (true)
-        {
-            yield return OneSecond;
-            timeEat -= 1;
-            if (timeEat >= 1 && !an)
-            {
-                trangthai = AnimalTemplate.An;
-                continue;
-            }
-            if (Prefs.IsStage(TutorialStage.Done) && GameObject.ChildCount == AnimalTemplate.Children + 1 && GameController.level == 1)
-                GameObject.GetChild(AnimalTemplate.Pointer).SetActive(true);
-            trangthai = AnimalTemplate.Lo;
-            Prefs.SetString(SaveKeys.Tt(GameObject.Name), AnimalTemplate.Lo);
-            Play(AnimalTemplate.Lo);
-            an = true;
-            timeEat = vatnuoi.TimeEat;
-            yield break;
-        }
+        if (Prefs.IsStage(TutorialStage.Done) && GameObject.ChildCount == AnimalTemplate.Children + 1 && GameController.level == 1)
+            GameObject.GetChild(AnimalTemplate.Pointer).SetActive(true);
+        base.MealDone();
+        an = true;
     }
 
-    /// <summary>The hungry bubble's blink, counted down in tenths of a second.</summary>
-    public IEnumerator Doi() => AnimalPayout.Blink(() => timeDoi, t => timeDoi = t, doiObj);
-
-    /// <summary>Pays the collection and shows the reward canvas, whose labels fly to the counters.</summary>
-    public void CoinAndExpEff()
+    /// <inheritdoc />
+    public override void CoinAndExpEff()
     {
         choan = false;
         var gc = GameController.Game_Controller;
@@ -294,17 +177,13 @@ public sealed class VatNuoiScript : Behaviour, IFarmTimer
         Prefs.SetString(SaveKeys.Start(GameObject.Name), "");
         gc?.SetKinhNghiem(vatnuoi.Exp);
         gc?.SetVang(vatnuoi.Coin);
-        AnimalPayout.ShowReward(CanvasCoinExp, CoinText, StartText, vatnuoi.Coin, vatnuoi.Exp);
-        StartCoroutine(DisableCanvasCoinExp());
+        ShowReward();
     }
-
-    /// <summary>Hides the reward canvas two seconds later.</summary>
-    public IEnumerator DisableCanvasCoinExp() => AnimalPayout.HideReward(CanvasCoinExp);
 
     /// <inheritdoc />
     public override void Update()
     {
-        if (timeEat <= 0) timeEat = timeEatOld;
+        base.Update();
         if (trangthai == AnimalTemplate.Lo && GameObject.ChildCount == AnimalTemplate.Children + 1 && Prefs.IsStage(TutorialStage.Done))
             GameObject.GetChild(AnimalTemplate.Pointer).SetActive(true);
     }
@@ -314,13 +193,8 @@ public sealed class VatNuoiScript : Behaviour, IFarmTimer
     {
         // An animal that never registered owns no entries: its name may be another animal's.
         if (GameController.quitGame || RegistryIndex < 0) return;
-        AnimalPayout.Forget(Prefs, RegistryIndex, GameObject.Name);
+        Forget();
         Prefs.DeleteKey(SaveKeys.Start(GameObject.Name));
-    }
-
-    private void Play(string state)
-    {
-        if (sAnim != null) sAnim.AnimationName = state;
     }
 
     private static bool IsShown(SceneObject? o) => o is { ActiveInHierarchy: true };

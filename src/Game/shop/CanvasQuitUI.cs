@@ -31,11 +31,10 @@ public sealed class CanvasQuitUI : Behaviour
     {
         _Notification?.SetActive(false);
         if (GameObject.Name == "Canvas_QuangCao") return;
-        var vi = Lang.IsVietnamese(Engine);
-        if (ThoatGame != null) ThoatGame.Value = vi ? "Bạn Có Muốn Thoát?" : "Do you want to exit game?";
-        if (Banner != null) Banner.Value = vi ? "Thoát" : "Exit";
-        if (YesText != null) YesText.Value = vi ? "Thoát" : "Quit";
-        if (NoText != null) NoText.Value = vi ? "Ở lại" : "Stay";
+        Lang.Set(Engine, ThoatGame, "Bạn Có Muốn Thoát?", "Do you want to exit game?");
+        Lang.Set(Engine, Banner, "Thoát", "Exit");
+        Lang.Set(Engine, YesText, "Thoát", "Quit");
+        Lang.Set(Engine, NoText, "Ở lại", "Stay");
     }
 
     /// <inheritdoc />
@@ -58,7 +57,7 @@ public sealed class CanvasQuitUI : Behaviour
         GameObject.SetActive(false);
         GameController.Game_Controller?.ExitPanel?.SetActive(true);
         // The dialog is hidden now, so the delayed call lives on the thank-you panel's behaviour.
-        Exit.Instance?.Invoke(nameof(Exit.ExitGame), 3f);
+        if (Exit.Instance is { } exit) exit.Invoke(exit.ExitGame, 3f);
     }
 
     /// <summary>No: the dialog closes and the farm is the player's again.</summary>

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
 using DongXanh.Engine.Storage;
-using Microsoft.Data.Sqlite;
 using DongXanh.TestSupport;
+using Microsoft.Data.Sqlite;
 using static DongXanh.TestSupport.SharedFiles;
 
 namespace DongXanh.Desktop.Tests.Launch;

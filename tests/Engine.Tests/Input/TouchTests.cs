@@ -7,7 +7,7 @@ namespace DongXanh.Engine.Tests.Input;
 public sealed class TouchTests
 {
     [Fact]
-    public void MouseActsAsOneTouchThatMovesOnlyPastTheTapSlop()
+    public void Mouse_acts_as_one_touch_that_moves_only_past_the_tap_slop()
     {
         // Pointer x, button held, and the phase expected that frame (null: no touch at all).
         (float X, bool Down, TouchPhase? Phase)[] script =
@@ -35,7 +35,7 @@ public sealed class TouchTests
     }
 
     [Fact]
-    public void APressAndReleaseQueuedBetweenTwoFramesGiveBeganThenEnded()
+    public void A_press_and_release_queued_between_two_frames_give_began_then_ended()
     {
         var h = new EngineHarness();
         var clicks = new ButtonTransitions();
@@ -55,7 +55,7 @@ public sealed class TouchTests
     }
 
     [Fact]
-    public void ReleaseInAFrameWithoutAPhysicsStepStaysVisibleUntilAStepHasSeenIt()
+    public void Release_in_a_frame_without_a_physics_step_stays_visible_until_a_step_has_seen_it()
     {
         var seenBySteps = new List<(int Count, TouchPhase Phase)>();
         var h = new EngineHarness(r => r.Add(new SceneObject("reader")).AddComponent(new Probe
@@ -96,7 +96,7 @@ public sealed class TouchTests
 
     [Theory]
     [MemberData(nameof(PointerPlaces))]
-    public void PointerIsOverUiOnlyOverAnImageThatTakesHits(string place, bool expected)
+    public void Pointer_is_over_UI_only_over_an_image_that_takes_hits(string place, bool expected)
     {
         var h = new EngineHarness(r =>
         {

@@ -18,7 +18,7 @@ public sealed class IncrementalContactTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void EveryKindOfChangeReportsWhatAFullSweepReports(int seed)
+    public void Every_kind_of_change_reports_what_a_full_sweep_reports(int seed)
     {
         var scene = new RandomScene(seed);
         for (var i = 0; i < 40; i++) scene.Spawn();
@@ -39,7 +39,7 @@ public sealed class IncrementalContactTests
     }
 
     [Fact]
-    public void AQuietSceneHasNothingToReTest()
+    public void A_quiet_scene_has_nothing_to_retest()
     {
         var scene = new RandomScene(7);
         for (var i = 0; i < 40; i++) scene.Spawn();
@@ -52,7 +52,7 @@ public sealed class IncrementalContactTests
     }
 
     [Fact]
-    public void AColliderUnderAUiElementFollowsTheCamera()
+    public void A_collider_under_a_UI_element_follows_the_camera()
     {
         var journal = new Journal();
         SceneObject camera = null!;
@@ -81,7 +81,7 @@ public sealed class IncrementalContactTests
     }
 
     [Fact]
-    public void AHugeColliderTouchesWhatItCoversAndOneAtInfinityTouchesNothing()
+    public void A_huge_collider_touches_what_it_covers_and_one_at_infinity_touches_nothing()
     {
         var journal = new Journal();
         var h = new EngineHarness(r =>

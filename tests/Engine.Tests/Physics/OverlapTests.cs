@@ -20,7 +20,7 @@ public sealed class OverlapTests
 
     [Theory]
     [MemberData(nameof(Pairs))]
-    public void OverlapIsStrictAndTheSameFromEitherSide(string first, string second, float x, float y, bool expected)
+    public void Overlap_is_strict_and_the_same_from_either_side(string first, string second, float x, float y, bool expected)
     {
         var a = Make(first, Vector3.Zero);
         var b = Make(second, new Vector3(x, y, 0f));

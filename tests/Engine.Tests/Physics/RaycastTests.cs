@@ -6,7 +6,7 @@ namespace DongXanh.Engine.Tests.Physics;
 public sealed class RaycastTests
 {
     [Fact]
-    public void RayReturnsTheTopmostShownColliderBySortingOrderThenNewest()
+    public void Ray_returns_the_topmost_shown_collider_by_sorting_order_then_newest()
     {
         var h = new EngineHarness(r =>
         {

@@ -9,7 +9,7 @@ public sealed class TriggerTests
     [InlineData("box", "box")]
     [InlineData("box", "circle")]
     [InlineData("circle", "circle")]
-    public void EnterAndExitAreReportedOnceToBothSides(string first, string second)
+    public void Enter_and_exit_are_reported_once_to_both_sides(string first, string second)
     {
         var journal = new Journal();
         SceneObject mover = null!;
@@ -33,7 +33,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void CollidersTouchOnlyWithinTheirOwnContactWorld()
+    public void Colliders_touch_only_within_their_own_contact_world()
     {
         var journal = new Journal();
         var h = new EngineHarness(r =>
@@ -52,7 +52,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void AnObjectDoesNotTouchItsOwnChildrenButOthersTouchThem()
+    public void An_object_does_not_touch_its_own_children_but_others_touch_them()
     {
         var journal = new Journal();
         var h = new EngineHarness(r =>
@@ -76,7 +76,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void DestroyedColliderLeavesWithoutAnExit()
+    public void Destroyed_collider_leaves_without_an_exit()
     {
         var journal = new Journal();
         SceneObject crop = null!;
@@ -96,7 +96,7 @@ public sealed class TriggerTests
     }
 
     [Fact]
-    public void TenThousandCollidersFindExactlyTheirPartners()
+    public void Ten_thousand_colliders_find_exactly_their_partners()
     {
         const int Columns = 50;
         const int Rows = 100;

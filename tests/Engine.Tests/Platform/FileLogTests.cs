@@ -6,7 +6,7 @@ namespace DongXanh.Engine.Tests.Platform;
 public sealed class FileLogTests
 {
     [Fact]
-    public void EachLineIsStampedAndInTheFileBeforeWriteReturnsAndThePreviousLaunchsFileIsKept()
+    public void Each_line_is_stamped_and_in_the_file_before_write_returns_and_the_previous_launchs_file_is_kept()
     {
         using var dir = new TempSaveDir();
         var path = Path.Combine(dir.Root, "player.log");

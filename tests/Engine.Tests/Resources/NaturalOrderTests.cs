@@ -13,7 +13,7 @@ public sealed class NaturalOrderTests
     [InlineData("a", "a1", -1)]
     [InlineData("b1", "a2", 1)]
     [InlineData("same", "same", 0)]
-    public void DigitRunsCompareAsNumbers(string x, string y, int sign)
+    public void Digit_runs_compare_as_numbers(string x, string y, int sign)
     {
         Assert.Equal(sign, Math.Sign(NaturalOrder.Instance.Compare(x, y)));
         Assert.Equal(-sign, Math.Sign(NaturalOrder.Instance.Compare(y, x)));

@@ -9,7 +9,7 @@ public sealed class SpriteLibraryTests : IDisposable
     public void Dispose() => Directory.Delete(_root, recursive: true);
 
     [Fact]
-    public void LoadReadsEachFileSizeAndSkipsFilesWithoutOne()
+    public void Load_reads_each_file_size_and_skips_files_without_one()
     {
         Write("crops/ngo_1.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="128" height="96"><rect/></svg>""");
         Write("crops/ngo_2.svg", """<?xml version="1.0"?><!-- hand drawn --><svg width="64px" height="100.6px"></svg>""");
@@ -29,7 +29,7 @@ public sealed class SpriteLibraryTests : IDisposable
     }
 
     [Fact]
-    public void LoadAllGivesAFolderInNaturalOrderWithoutItsSubfolders()
+    public void LoadAll_gives_a_folder_in_natural_order_without_its_subfolders()
     {
         foreach (var name in new[] { "CayNganNgay/10", "CayNganNgay/2", "CayNganNgay/1", "CayNganNgay/old/3", "CayDaiNgay/4" })
             Write(name + ".svg", """<svg width="8" height="8"/>""");

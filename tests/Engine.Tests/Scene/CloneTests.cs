@@ -7,7 +7,7 @@ namespace DongXanh.Engine.Tests.Scene;
 public sealed class CloneTests
 {
     [Fact]
-    public void CloneCopiesTheTreeInOrderAndRewiresReferencesInsideIt()
+    public void Clone_copies_the_tree_in_order_and_rewires_references_inside_it()
     {
         var h = new EngineHarness();
         var market = h.Runtime.Add(new SceneObject("market"));
@@ -45,7 +45,7 @@ public sealed class CloneTests
     }
 
     [Fact]
-    public void CloneKeepsComponentOrderAndAHeldComponentListIsASnapshot()
+    public void Clone_keeps_component_order_and_a_held_component_list_is_a_snapshot()
     {
         var h = new EngineHarness();
         var template = new SceneObject("panel");
@@ -71,7 +71,7 @@ public sealed class CloneTests
     }
 
     [Fact]
-    public void CloneOfAButtonKeepsItsClickListenersWithoutSharingThem()
+    public void Clone_of_a_button_keeps_its_click_listeners_without_sharing_them()
     {
         var h = new EngineHarness();
         var clicks = 0;
@@ -87,7 +87,7 @@ public sealed class CloneTests
     }
 
     [Fact]
-    public void ClonedCollidersHaveTheirOwnIdsAndTouchEachOther()
+    public void Cloned_colliders_have_their_own_ids_and_touch_each_other()
     {
         var journal = new Journal();
         var template = new SceneObject("plot");

@@ -7,7 +7,7 @@ namespace DongXanh.Engine.Tests.Scene;
 public sealed class CreationRuleTests
 {
     [Fact]
-    public void CloneStartsNextFrameSeeingTheNameAndTagItsClonerGaveIt()
+    public void Clone_starts_next_frame_seeing_the_name_and_tag_its_cloner_gave_it()
     {
         var journal = new Journal();
         var template = new SceneObject("tpl");
@@ -35,7 +35,7 @@ public sealed class CreationRuleTests
     }
 
     [Fact]
-    public void ObjectCreatedDuringTheStartPassStartsInThatPass()
+    public void Object_created_during_the_start_pass_starts_in_that_pass()
     {
         var journal = new Journal();
         var child = new SceneObject("child");
@@ -57,7 +57,7 @@ public sealed class CreationRuleTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void HiddenObjectWakesAtOnceButStartsAndTicksOnlyOnceShown(bool hiddenByParent)
+    public void Hidden_object_wakes_at_once_but_starts_and_ticks_only_once_shown(bool hiddenByParent)
     {
         var journal = new Journal();
         var h = new EngineHarness();
@@ -88,7 +88,7 @@ public sealed class CreationRuleTests
     }
 
     [Fact]
-    public void DisabledBehaviourStartsOnceEnabled()
+    public void Disabled_behaviour_starts_once_enabled()
     {
         var journal = new Journal();
         var probe = new Probe { Journal = journal, RecordTicks = true, Enabled = false };
@@ -107,7 +107,7 @@ public sealed class CreationRuleTests
 
     [Theory]
     [MemberData(nameof(DestroyedEarly))]
-    public void ObjectDestroyedBeforeItsStartNeverStartsButHearsOnDestroy(string when)
+    public void Object_destroyed_before_its_start_never_starts_but_hears_OnDestroy(string when)
     {
         var journal = new Journal();
         var h = new EngineHarness();
@@ -152,7 +152,7 @@ public sealed class CreationRuleTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void QuitAppliesPendingDestroysThenRaisesQuittingThenQuitHandlersThenTeardown(bool fromUpdate)
+    public void Quit_applies_pending_destroys_then_raises_quitting_then_quit_handlers_then_teardown(bool fromUpdate)
     {
         var journal = new Journal();
         SceneObject victim = null!;

@@ -5,7 +5,7 @@ namespace DongXanh.Engine.Tests.Scene;
 public sealed class FindTests
 {
     [Fact]
-    public void FindByNameTakesTheFirstShownLiveObjectInCreationOrderThroughRenamesHidesAndDestroys()
+    public void Find_by_name_takes_the_first_shown_live_object_in_creation_order_through_renames_hides_and_destroys()
     {
         var h = new EngineHarness();
         var r = h.Runtime;

@@ -7,7 +7,7 @@ namespace DongXanh.Engine.Tests.Scene;
 public sealed class FrameOrderTests
 {
     [Fact]
-    public void OneFrameRunsPhysicsPointerUpdateRoutinesThenDestroys()
+    public void One_frame_runs_physics_pointer_update_routines_then_destroys()
     {
         var journal = new Journal();
         var armed = false;

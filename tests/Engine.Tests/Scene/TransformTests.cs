@@ -6,7 +6,7 @@ namespace DongXanh.Engine.Tests.Scene;
 public sealed class TransformTests
 {
     [Fact]
-    public void AFiveThousandLinkChainFollowsChangesAnywhereAlongIt()
+    public void A_five_thousand_link_chain_follows_changes_anywhere_along_it()
     {
         var links = new List<SceneObject> { new("link0") };
         for (var i = 1; i < 5_000; i++)
@@ -36,7 +36,7 @@ public sealed class TransformTests
     [InlineData(90f, 1f, 2f, 2f)]
     [InlineData(180f, 2f, 0f, 1f)]
     [InlineData(-90f, 2f, 2f, -1f)]
-    public void AChildFollowsItsParentsTurnAndScale(float degrees, float scale, float x, float y)
+    public void A_child_follows_its_parents_turn_and_scale(float degrees, float scale, float x, float y)
     {
         var parent = new SceneObject("parent") { LocalPosition = new Vector3(2f, 1f, 0f) };
         var child = new SceneObject("child") { LocalPosition = new Vector3(1f, 0f, 0f) };
@@ -57,7 +57,7 @@ public sealed class TransformTests
     [Theory]
     [InlineData(true, 5f)]
     [InlineData(false, 12f)]
-    public void AMovedSubtreeTakesItsNewParentsPlace(bool worldPositionStays, float x)
+    public void A_moved_subtree_takes_its_new_parents_place(bool worldPositionStays, float x)
     {
         var a = new SceneObject("a") { LocalPosition = new Vector3(1f, 0f, 0f) };
         var b = new SceneObject("b") { LocalPosition = new Vector3(8f, 0f, 0f) };
@@ -74,7 +74,7 @@ public sealed class TransformTests
     }
 
     [Fact]
-    public void TheShownStateFollowsHidingAndMovingBetweenParents()
+    public void The_shown_state_follows_hiding_and_moving_between_parents()
     {
         var shown = new SceneObject("shown");
         var hidden = new SceneObject("hidden");

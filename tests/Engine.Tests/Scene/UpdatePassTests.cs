@@ -6,7 +6,7 @@ namespace DongXanh.Engine.Tests.Scene;
 public sealed class UpdatePassTests
 {
     [Fact]
-    public void ABehaviourShownOrHiddenByAnEarlierUpdateRunsOrRestsInThatSameFrame()
+    public void A_behaviour_shown_or_hidden_by_an_earlier_update_runs_or_rests_in_that_same_frame()
     {
         var journal = new Journal();
         SceneObject b = null!, c = null!;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using DongXanh.Engine.Storage;
 
 namespace DongXanh.Engine.Tests.Storage;
@@ -5,7 +6,7 @@ namespace DongXanh.Engine.Tests.Storage;
 public sealed class BackupKillTests
 {
     [Fact]
-    public async Task AKillDuringTheBackupLeavesTheSaveAndTheOlderBackupsWhole()
+    public async Task A_kill_during_the_backup_leaves_the_save_and_the_older_backups_whole()
     {
         using var dir = new TempSaveDir();
         WriteFarm(dir, "first", 10);
@@ -19,7 +20,7 @@ public sealed class BackupKillTests
         {
             var progress = (await child.ReadLineAsync()).Split(' ');
             Assert.Equal("copied", progress[0]);
-            Assert.True(int.Parse(progress[1]) < int.Parse(progress[3]), string.Join(' ', progress));
+            Assert.True(int.Parse(progress[1], CultureInfo.InvariantCulture) < int.Parse(progress[3], CultureInfo.InvariantCulture), string.Join(' ', progress));
             await child.KillAsync();
         }
 

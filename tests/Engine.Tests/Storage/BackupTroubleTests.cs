@@ -1,6 +1,6 @@
 using DongXanh.Engine.Storage;
-using Microsoft.Data.Sqlite;
 using DongXanh.TestSupport;
+using Microsoft.Data.Sqlite;
 
 namespace DongXanh.Engine.Tests.Storage;
 
@@ -11,7 +11,7 @@ public sealed class BackupTroubleTests
     private static readonly DateTimeOffset s_now = WholeSecond(DateTimeOffset.UtcNow.AddHours(1));
 
     [Fact]
-    public void BackupsNamedAheadOfTheClockNeitherCrowdOutANewOneNorPassForTheNewest()
+    public void Backups_named_ahead_of_the_clock_neither_crowd_out_a_new_one_nor_pass_for_the_newest()
     {
         using var dir = new TempSaveDir();
         // A clock three years ahead named five backups of farms older than the one played now.
@@ -32,7 +32,7 @@ public sealed class BackupTroubleTests
     }
 
     [Fact]
-    public void ABackupWhoseNameAndChangeAreBothStillToComeRanksBelowEveryOther()
+    public void A_backup_whose_name_and_change_are_both_still_to_come_ranks_below_every_other()
     {
         using var dir = new TempSaveDir();
         Write(dir, s => s.SetInt("Coin", 1));
@@ -61,7 +61,7 @@ public sealed class BackupTroubleTests
 
     [Theory]
     [MemberData(nameof(NotWhole))]
-    public void ABackupThatIsNotAWholeSaveOfTheGamesLayoutIsRefusedBeforeTheSaveIsTouched(string kind, string reason)
+    public void A_backup_that_is_not_a_whole_save_of_the_games_layout_is_refused_before_the_save_is_touched(string kind, string reason)
     {
         using var dir = new TempSaveDir();
         Write(dir, s =>
@@ -85,7 +85,7 @@ public sealed class BackupTroubleTests
     }
 
     [Fact]
-    public async Task APipeNamedLikeABackupIsPassedOverAndNeverOpened()
+    public async Task A_pipe_named_like_a_backup_is_passed_over_and_never_opened()
     {
         using var dir = new TempSaveDir();
         Write(dir, s => s.SetInt("Coin", 1));

@@ -6,7 +6,7 @@ namespace DongXanh.Engine.Tests.Storage;
 public sealed class KilledGameTests
 {
     [Fact]
-    public async Task KillKeepsEveryAcknowledgedWrite()
+    public async Task Kill_keeps_every_acknowledged_write()
     {
         using var dir = new TempSaveDir();
         var acked = -1;
@@ -37,7 +37,7 @@ public sealed class KilledGameTests
     }
 
     [Fact]
-    public async Task KillDuringABatchKeepsAllOfItOrNone()
+    public async Task Kill_during_a_batch_keeps_all_of_it_or_none()
     {
         const int BatchSize = 400_000;
         using var dir = new TempSaveDir();

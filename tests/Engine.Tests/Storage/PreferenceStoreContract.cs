@@ -52,7 +52,7 @@ public abstract class PreferenceStoreContract
 
     [Theory]
     [MemberData(nameof(Values))]
-    public void ValueSurvivesReopen(object value)
+    public void Value_survives_reopen(object value)
     {
         var store = Open();
         Set(store, "k", value);
@@ -64,7 +64,7 @@ public abstract class PreferenceStoreContract
     }
 
     [Fact]
-    public void MissingAndWrongTypeReadsGiveTheDefault()
+    public void Missing_and_wrong_type_reads_give_the_default()
     {
         var store = Open();
         store.SetInt("i", 7);
@@ -93,7 +93,7 @@ public abstract class PreferenceStoreContract
     }
 
     [Fact]
-    public void OverwriteWithAnotherTypeReplacesTheValue()
+    public void Overwrite_with_another_type_replaces_the_value()
     {
         var store = Open();
         store.SetInt("k", 5);
@@ -106,7 +106,7 @@ public abstract class PreferenceStoreContract
     }
 
     [Fact]
-    public void DeleteKeyRemovesOnlyThatKey()
+    public void DeleteKey_removes_only_that_key()
     {
         var store = Open();
         store.SetInt("a", 1);
@@ -121,7 +121,7 @@ public abstract class PreferenceStoreContract
     }
 
     [Fact]
-    public void DeleteAllEmptiesTheStoreAndItStaysUsable()
+    public void DeleteAll_empties_the_store_and_it_stays_usable()
     {
         var store = Open();
         store.SetInt("a", 1);
@@ -137,7 +137,7 @@ public abstract class PreferenceStoreContract
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void DisposingABatchWithoutCommitRollsBack(string name, Action<IPreferenceStore> change)
+    public void Disposing_a_batch_without_commit_rolls_back(string name, Action<IPreferenceStore> change)
     {
         var store = Open();
         SeedFarm(store);
@@ -151,7 +151,7 @@ public abstract class PreferenceStoreContract
     }
 
     [Fact]
-    public void OnlyOneBatchAtATime()
+    public void Only_one_batch_at_a_time()
     {
         var store = Open();
         using (var batch = store.BeginBatch())

@@ -7,7 +7,7 @@ public sealed class PreferenceStoreTests
         "CREATE TABLE prefs(key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL CHECK (type IN ('int','float','string')), value)";
 
     [Fact]
-    public void OverwriteWithAnotherTypeReplacesTheRow()
+    public void Overwrite_with_another_type_replaces_the_row()
     {
         using var dir = new TempSaveDir();
         using (var store = dir.Open())
@@ -20,7 +20,7 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
-    public void EqualTextsReadFromTheSaveShareOneString()
+    public void Equal_texts_read_from_the_save_share_one_string()
     {
         using var dir = new TempSaveDir();
         using (var store = dir.Open())
@@ -41,7 +41,7 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
-    public void EveryWriteIsCommittedBeforeItReturns()
+    public void Every_write_is_committed_before_it_returns()
     {
         using var dir = new TempSaveDir();
         using var store = dir.Open();
@@ -53,7 +53,7 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
-    public void DeleteAllEmptiesTheTableButKeepsTheSave()
+    public void DeleteAll_empties_the_table_but_keeps_the_save()
     {
         using var dir = new TempSaveDir();
         using (var store = dir.Open())
@@ -69,7 +69,7 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
-    public void FileKeepsTheSaveFormat()
+    public void File_keeps_the_save_format()
     {
         using var dir = new TempSaveDir();
         using (var store = dir.Open())
@@ -96,7 +96,7 @@ public sealed class PreferenceStoreTests
     [InlineData("string", "5")]
     [InlineData("string", "x'00ff'")]
     [InlineData("string", "NULL")]
-    public void HandEditedRowThatDisagreesWithItsTypeReadsAsMissing(string type, string valueSql)
+    public void Hand_edited_row_that_disagrees_with_its_type_reads_as_missing(string type, string valueSql)
     {
         using var dir = new TempSaveDir();
         dir.Open().Dispose();
@@ -111,7 +111,7 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
-    public void HandEditedWholeNumberInAFloatRowStillReadsAsAFloat()
+    public void Hand_edited_whole_number_in_a_float_row_still_reads_as_a_float()
     {
         using var dir = new TempSaveDir();
         dir.Open().Dispose();

@@ -6,7 +6,7 @@ namespace DongXanh.Engine.Tests.Storage;
 public sealed class QuitWritesTests
 {
     [Fact]
-    public void EveryObjectsQuitWriteLandsInOneCommitAtTheEndOfTheQuit()
+    public void Every_objects_quit_write_lands_in_one_commit_at_the_end_of_the_quit()
     {
         using var dir = new TempSaveDir();
         using var store = dir.Open();

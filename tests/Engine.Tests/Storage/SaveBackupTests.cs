@@ -28,7 +28,7 @@ public sealed class SaveBackupTests
     };
 
     [Fact]
-    public void ABackupHoldsTheSaveKeyForKeyAndARestoreCanBeUndone()
+    public void A_backup_holds_the_save_key_for_key_and_a_restore_can_be_undone()
     {
         using var dir = new TempSaveDir();
         Write(dir, s =>
@@ -68,7 +68,7 @@ public sealed class SaveBackupTests
     }
 
     [Fact]
-    public void AnEmptyOrUnchangedSaveIsNotCopiedAgain()
+    public void An_empty_or_unchanged_save_is_not_copied_again()
     {
         using var dir = new TempSaveDir();
         var log = new List<string>();
@@ -90,7 +90,7 @@ public sealed class SaveBackupTests
     }
 
     [Fact]
-    public void PruningKeepsTheNewestFive()
+    public void Pruning_keeps_the_newest_five()
     {
         using var dir = new TempSaveDir();
         for (var launch = 0; launch < 7; launch++)
@@ -108,7 +108,7 @@ public sealed class SaveBackupTests
 
     [Theory]
     [MemberData(nameof(Prunings))]
-    public void PruningKeepsTheNewestRunWithinFiftyMegabytes(int[] megabytes, int keep)
+    public void Pruning_keeps_the_newest_run_within_fifty_megabytes(int[] megabytes, int keep)
     {
         using var dir = new TempSaveDir();
         var folder = Directory.CreateDirectory(Path.Combine(dir.Dir, "backups")).FullName;
@@ -128,7 +128,7 @@ public sealed class SaveBackupTests
 
     [Theory]
     [MemberData(nameof(Unwritable))]
-    public void ABackupThatCannotBeWrittenIsLoggedAndChangesNothing(string situation)
+    public void A_backup_that_cannot_be_written_is_logged_and_changes_nothing(string situation)
     {
         using var dir = new TempSaveDir();
         // Bigger than the small disk, so its copy cannot fit.
@@ -165,7 +165,7 @@ public sealed class SaveBackupTests
     }
 
     [Fact]
-    public void ADamagedBackupIsNotRestoredAndTheSaveStaysAsItWas()
+    public void A_damaged_backup_is_not_restored_and_the_save_stays_as_it_was()
     {
         using var dir = new TempSaveDir();
         Write(dir, s => s.SetInt("Coin", 1));
@@ -184,7 +184,7 @@ public sealed class SaveBackupTests
     }
 
     [Fact]
-    public void ADamagedSaveIsMovedAsideWholeAndTheBackupPutInItsPlace()
+    public void A_damaged_save_is_moved_aside_whole_and_the_backup_put_in_its_place()
     {
         using var dir = new TempSaveDir();
         Write(dir, s => s.SetInt("Coin", 1));
@@ -205,7 +205,7 @@ public sealed class SaveBackupTests
     }
 
     [Fact]
-    public void NoRestoreWhileAGameHoldsTheSave()
+    public void No_restore_while_a_game_holds_the_save()
     {
         using var dir = new TempSaveDir();
         using var game = dir.Open();

@@ -11,7 +11,7 @@ public sealed class SaveOpeningTests
     public static TheoryData<string> Damages => ["random bytes", "garbled pages", "truncated"];
 
     [Fact]
-    public void SecondGameOnTheSameDirectoryIsRefusedAndTouchesNothing()
+    public void Second_game_on_the_same_directory_is_refused_and_touches_nothing()
     {
         using var dir = new TempSaveDir();
         using (var first = dir.Open())
@@ -33,7 +33,7 @@ public sealed class SaveOpeningTests
     }
 
     [Fact]
-    public void DirectoryThatCannotBeCreatedIsReported()
+    public void Directory_that_cannot_be_created_is_reported()
     {
         using var dir = new TempSaveDir();
         var notADirectory = Path.Combine(dir.Root, "file");
@@ -80,7 +80,7 @@ public sealed class SaveOpeningTests
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void DamagedSaveIsMovedAsideWholeAndAFreshFarmStarts(string damage)
+    public void Damaged_save_is_moved_aside_whole_and_a_fresh_farm_starts(string damage)
     {
         using var dir = new TempSaveDir();
         Damage(dir, damage);
@@ -109,7 +109,7 @@ public sealed class SaveOpeningTests
     }
 
     [Fact]
-    public void DamagedNamesAlreadyTakenGetACounterForTheWholeSet()
+    public void Damaged_names_already_taken_get_a_counter_for_the_whole_set()
     {
         using var dir = new TempSaveDir();
         var stamp = ".damaged-20250304T050607Z";
@@ -123,7 +123,7 @@ public sealed class SaveOpeningTests
     }
 
     [Fact]
-    public void BusySaveIsRefusedNotTakenForDamaged()
+    public void Busy_save_is_refused_not_taken_for_damaged()
     {
         using var dir = new TempSaveDir();
         using (var store = dir.Open())

@@ -134,7 +134,7 @@ public sealed partial class SaveTimeTests
     [InlineData("", "2025-13-01T10:00:00+00:00")]
     [InlineData("", "2025-01-01T10:00:00+15:00")]
     [InlineData("th-TH", "32/01/2570 06:32:22")]
-    public void UnreadableTextReadsAsMissing(string culture, string? text)
+    public void Unreadable_text_reads_as_missing(string culture, string? text)
     {
         InCulture(culture, () => Assert.False(SaveTime.TryRead(text, new DateTime(2027, 1, 3), out _)));
     }

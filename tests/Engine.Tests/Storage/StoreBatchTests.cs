@@ -1,3 +1,4 @@
+using System.Globalization;
 using DongXanh.Engine.Storage;
 
 namespace DongXanh.Engine.Tests.Storage;
@@ -6,7 +7,7 @@ namespace DongXanh.Engine.Tests.Storage;
 public sealed class StoreBatchTests
 {
     [Fact]
-    public void CommitLandsEveryChangeAtOnce()
+    public void Commit_lands_every_change_at_once()
     {
         using var dir = new TempSaveDir();
         using (var store = dir.Open())
@@ -29,7 +30,7 @@ public sealed class StoreBatchTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ABatchWritesEachKeyOnceWithItsLastValueAndLeavesTheTableAsSingleWritesWould(bool clearHalfway)
+    public void A_batch_writes_each_key_once_with_its_last_value_and_leaves_the_table_as_single_writes_would(bool clearHalfway)
     {
         void Play(SqlitePreferenceStore store)
         {
@@ -66,9 +67,9 @@ public sealed class StoreBatchTests
             Assert.Equal("0", batched.Scalar("SELECT count(*) FROM writes"));
             batch.Commit();
             // The seed's keys, then day, rain, note and the plots left: each once.
-            var seeded = int.Parse(batched.Scalar("SELECT count(*) FROM prefs WHERE key NOT IN ('day', 'rain', 'note') AND key NOT LIKE 'plot%'"));
+            var seeded = int.Parse(batched.Scalar("SELECT count(*) FROM prefs WHERE key NOT IN ('day', 'rain', 'note') AND key NOT LIKE 'plot%'"), CultureInfo.InvariantCulture);
             Assert.Equal("257", batched.Scalar("SELECT count(*) FROM prefs WHERE key LIKE 'plot%'"));
-            Assert.Equal(seeded + 3 + 257, int.Parse(batched.Scalar("SELECT count(*) FROM writes")));
+            Assert.Equal(seeded + 3 + 257, int.Parse(batched.Scalar("SELECT count(*) FROM writes"), CultureInfo.InvariantCulture));
         }
 
         const string Dump = "SELECT group_concat(key || '=' || type || ':' || quote(value), ';') FROM (SELECT * FROM prefs ORDER BY key)";
@@ -76,7 +77,7 @@ public sealed class StoreBatchTests
     }
 
     [Fact]
-    public void ClosingTheStoreMidBatchRollsItBack()
+    public void Closing_the_store_mid_batch_rolls_it_back()
     {
         using var dir = new TempSaveDir();
         var store = dir.Open();

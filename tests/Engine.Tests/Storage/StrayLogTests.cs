@@ -1,6 +1,6 @@
 using DongXanh.Engine.Storage;
-using Microsoft.Data.Sqlite;
 using DongXanh.TestSupport;
+using Microsoft.Data.Sqlite;
 using static DongXanh.TestSupport.SharedFiles;
 
 namespace DongXanh.Engine.Tests.Storage;
@@ -68,7 +68,7 @@ public sealed class StrayLogTests
         Assert.Equal(log, File.ReadAllBytes(dir.DbPath + "-wal.damaged-20250304T050607Z"));
         Assert.Empty(store.Keys);
         Assert.Equal(["save.db", "save.db-wal.damaged-20250304T050607Z", "save.db.damaged-20250304T050607Z", "save.lock"],
-            Directory.GetFiles(dir.Dir).Select(Path.GetFileName).Where(f => !f!.EndsWith("-wal") && !f.EndsWith("-shm")).Order(StringComparer.Ordinal));
+            Directory.GetFiles(dir.Dir).Select(Path.GetFileName).Where(f => !f!.EndsWith("-wal", StringComparison.Ordinal) && !f.EndsWith("-shm", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
     }
 
     public static TheoryData<string> OwnLogs => new()

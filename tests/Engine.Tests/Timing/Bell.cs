@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace DongXanh.Engine.Tests.Timing;
 
 /// <summary>A behaviour with a private operation that delayed calls reach by name.</summary>
@@ -7,6 +5,8 @@ internal sealed class Bell : Behaviour
 {
     public int Rings { get; private set; }
 
-    [SuppressMessage("Style", "IDE0051", Justification = "Private on purpose: Invoke reaches it by name.")]
+    // Private on purpose: the delayed call reaches it by name.
     private void Ring() => Rings++;
+
+    public void RingLater(float delay) => Invoke(Ring, delay);
 }

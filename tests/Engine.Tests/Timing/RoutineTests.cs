@@ -8,7 +8,7 @@ public sealed class RoutineTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void OneSecondWaitAtSixtyFramesPerSecondEndsOnTheSixtiethFrame(bool startedInStart)
+    public void One_second_wait_at_sixty_frames_per_second_ends_on_the_sixtieth_frame(bool startedInStart)
     {
         var done = false;
         IEnumerator WaitASecond()
@@ -32,7 +32,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void NullWaitsOneFrameAndANestedRoutineRunsInsideItsCaller()
+    public void Null_waits_one_frame_and_a_nested_routine_runs_inside_its_caller()
     {
         var journal = new Journal();
         var h = new EngineHarness();
@@ -58,7 +58,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void RoutinesStopOneAtATimeOrAllTogether()
+    public void Routines_stop_one_at_a_time_or_all_together()
     {
         var ticks = new Dictionary<string, int> { ["a"] = 0, ["b"] = 0 };
         var probe = new Probe();
@@ -79,7 +79,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void ABehaviourStartingManyRoutinesStillStopsEveryLiveOneAndFindsItsOldestInvoke()
+    public void A_behaviour_starting_many_routines_still_stops_every_live_one_and_finds_its_oldest_invoke()
     {
         var ticks = 0;
         IEnumerator Brief()
@@ -110,7 +110,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void DestroyingTheObjectEndsItsRoutinesAndDelayedCalls()
+    public void Destroying_the_object_ends_its_routines_and_delayed_calls()
     {
         var ticks = 0;
         var bell = new Bell();
@@ -128,14 +128,17 @@ public sealed class RoutineTests
         Assert.Equal(0, h.Runtime.Routines.Count);
     }
 
-    [Fact]
-    public void InvokeCallsTheNamedOperationAfterItsDelayUnlessCancelled()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Invoke_calls_the_named_operation_after_its_delay_unless_cancelled(bool namedByOperation)
     {
         var bell = new Bell();
         var h = new EngineHarness(r => r.Add(new SceneObject("bell")).AddComponent(bell));
         h.Step();
 
-        bell.Invoke("Ring", 0.5f);
+        if (namedByOperation) bell.RingLater(0.5f);
+        else bell.Invoke("Ring", 0.5f);
         Assert.True(bell.IsInvoking("Ring"));
         h.Step(29);
         Assert.Equal(0, bell.Rings);
@@ -150,7 +153,7 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void InvokeOfAMissingOperationIsLoggedNotThrown()
+    public void Invoke_of_a_missing_operation_is_logged_not_thrown()
     {
         var bell = new Bell();
         var h = new EngineHarness(r => r.Add(new SceneObject("bell")).AddComponent(bell));
@@ -162,7 +165,21 @@ public sealed class RoutineTests
     }
 
     [Fact]
-    public void DestroyWithADelayTakesEffectWhenTheDelayIsOver()
+    public void A_delayed_call_names_an_operation_of_its_own_behaviour_only()
+    {
+        var bell = new Bell();
+        var other = new Bell();
+        var h = new EngineHarness(r => r.Add(new SceneObject("bell")).AddComponent(bell));
+
+        Assert.Throws<ArgumentException>(() => bell.Invoke(() => other.RingLater(0f), 0f));
+        h.Step(2);
+
+        Assert.False(bell.IsInvoking("RingLater"));
+        Assert.Equal(0, bell.Rings + other.Rings);
+    }
+
+    [Fact]
+    public void Destroy_with_a_delay_takes_effect_when_the_delay_is_over()
     {
         var journal = new Journal();
         var h = new EngineHarness();

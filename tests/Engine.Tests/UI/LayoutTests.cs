@@ -10,7 +10,7 @@ public sealed class LayoutTests
     [InlineData(1280f, 720f)]
     [InlineData(1920f, 1080f)]
     [InlineData(1000f, 1000f)]
-    public void CornerElementsStayAtTheirCornersInAnyWindow(float width, float height)
+    public void Corner_elements_stay_at_their_corners_in_any_window(float width, float height)
     {
         var corners = new Dictionary<string, SceneObject>();
         var h = new EngineHarness(r =>
@@ -37,7 +37,7 @@ public sealed class LayoutTests
     }
 
     [Fact]
-    public void ScreenElementPositionIsTheWorldPointUnderItsPivot()
+    public void Screen_element_position_is_the_world_point_under_its_pivot()
     {
         SceneObject coin = null!;
         SceneObject nested = null!;
@@ -76,11 +76,11 @@ public sealed class LayoutTests
 
     [Theory]
     [MemberData(nameof(Scrolls))]
-    public void ScrollViewKeepsItsContentInsideTheViewport(float contentWidth, float scroll, float expectedX)
+    public void Scroll_view_keeps_its_content_inside_the_viewport(float contentWidth, float scroll, float expectedX)
     {
         ScrollRect scroller = null!;
         SceneObject content = null!;
-        new EngineHarness(r =>
+        _ = new EngineHarness(r =>
         {
             var canvas = EngineHarness.AddScreenCanvas(r);
             var viewport = EngineHarness.AddElement(canvas, "viewport", new Vector2(0.5f), new Vector2(0.5f), new Vector2(200f, 100f));

@@ -20,7 +20,7 @@ public sealed class PointerTests
 
     [Theory]
     [MemberData(nameof(Presses))]
-    public void ButtonClicksOnPressAndReleaseOverIt(string name, Vector2 press, Vector2 release, int clicks)
+    public void Button_clicks_on_press_and_release_over_it(string name, Vector2 press, Vector2 release, int clicks)
     {
         var clicked = 0;
         Button button = null!;
@@ -40,7 +40,7 @@ public sealed class PointerTests
     [Theory]
     [InlineData(8f, 1, 0f)] // inside the drag threshold: still a click
     [InlineData(-60f, 0, -60f)] // a drag: the list scrolls and nothing is bought
-    public void DragPastTheThresholdScrollsTheListInsteadOfClicking(float move, int clicks, float scrolled)
+    public void Drag_past_the_threshold_scrolls_the_list_instead_of_clicking(float move, int clicks, float scrolled)
     {
         var clicked = 0;
         SceneObject content = null!;
@@ -64,7 +64,7 @@ public sealed class PointerTests
     }
 
     [Fact]
-    public void ButtonHearsEnterOnceAndExitOnceEvenWhenHiddenUnderThePointer()
+    public void Button_hears_enter_once_and_exit_once_even_when_hidden_under_the_pointer()
     {
         var events = new List<string>();
         Button button = null!;
@@ -92,7 +92,7 @@ public sealed class PointerTests
     }
 
     [Fact]
-    public void MaskClipsHitsToItsRectangle()
+    public void Mask_clips_hits_to_its_rectangle()
     {
         SceneObject strip = null!;
         var h = new EngineHarness(r =>
@@ -112,7 +112,7 @@ public sealed class PointerTests
     }
 
     [Fact]
-    public void PressOnTheWorldReachesTheColliderUnderAPanel()
+    public void Press_on_the_world_reaches_the_collider_under_a_panel()
     {
         var journal = new Journal();
         var h = new EngineHarness(r =>
@@ -134,7 +134,7 @@ public sealed class PointerTests
     }
 
     [Fact]
-    public void APressHandedOnReachesItsNewTargetDownAndUpAsAPressOnItsColliderWould()
+    public void A_press_handed_on_reaches_its_new_target_down_and_up_as_a_press_on_its_collider_would()
     {
         var journal = new Journal();
         SceneObject? plot = null;
@@ -191,7 +191,7 @@ public sealed class PointerTests
     [Theory]
     [InlineData(2)] // shorter than the view: it sits at the top and the wheel leaves it there
     [InlineData(6)]
-    public void AVerticalListStartsAtItsTopAndTheWheelScrollsItWithinItsItems(int items)
+    public void A_vertical_list_starts_at_its_top_and_the_wheel_scrolls_it_within_its_items(int items)
     {
         SceneObject viewport = null!, content = null!;
         var h = new EngineHarness(r =>
@@ -219,7 +219,7 @@ public sealed class PointerTests
     }
 
     [Fact]
-    public void AButtonHearsItsPressGoDownAndComeUpEvenWhenReleasedElsewhere()
+    public void A_button_hears_its_press_go_down_and_come_up_even_when_released_elsewhere()
     {
         var events = new List<string>();
         var h = new EngineHarness(r =>

@@ -25,13 +25,13 @@ public sealed class RichTextParserTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void ParseSplitsTextIntoStyledRuns(string text, RichTextRun[] expected)
+    public void Parse_splits_text_into_styled_runs(string text, RichTextRun[] expected)
     {
         Assert.Equal(expected, RichTextParser.Parse(text));
     }
 
     [Fact]
-    public void StripLeavesOnlyTheText()
+    public void Strip_leaves_only_the_text()
     {
         Assert.Equal("+50 vàng <i>!</i>", RichTextParser.Strip("<size=30><b>+50</b> <color=#ffcc00>vàng</color></size> <i>!</i>"));
     }

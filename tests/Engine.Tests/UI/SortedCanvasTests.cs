@@ -7,7 +7,7 @@ namespace DongXanh.Engine.Tests.UI;
 public sealed class SortedCanvasTests
 {
     [Fact]
-    public void TheListFollowsShowingHidingReorderingDisablingMovingAndDestroying()
+    public void The_list_follows_showing_hiding_reordering_disabling_moving_and_destroying()
     {
         SceneObject hud = null!, shop = null!, panel = null!, holder = null!;
         var h = new EngineHarness(r =>

@@ -48,7 +48,7 @@ public sealed class CatalogTests
         var pens = data.dataChuong.data.Select(p => p.Id);
         Assert.Equal(pens, data.dataThucAn.data.Select(f => f.Id));
         Assert.Equal(pens, data.dataVatNuoi.data.Select(a => a.Id));
-        Assert.DoesNotContain(game.Log.Lines, l => l.StartsWith("catalog:"));
+        Assert.DoesNotContain(game.Log.Lines, l => l.StartsWith("catalog:", StringComparison.Ordinal));
 
         // The tutorial buys the first pen and three feeds from the start money and its crop.
         Assert.True(100 + crops[0].Coin >= data.dataChuong.data[0].Coin + 3 * data.dataThucAn.data[0].Coin);

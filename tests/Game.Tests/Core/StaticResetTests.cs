@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using DongXanh.Game.Content;
@@ -58,7 +59,7 @@ public sealed class StaticResetTests
         if (type == typeof(int)) return (int)current! + 7;
         if (type == typeof(float)) return (float)current! + 1.5f;
         if (type == typeof(string)) return current + "dirty";
-        if (type.IsEnum) return Enum.ToObject(type, Convert.ToInt64(current) + 1);
+        if (type.IsEnum) return Enum.ToObject(type, Convert.ToInt64(current, CultureInfo.InvariantCulture) + 1);
         if (type.IsValueType)
         {
             var boxed = RuntimeHelpers.GetUninitializedObject(type);

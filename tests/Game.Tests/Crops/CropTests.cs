@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.Storage;
@@ -46,7 +47,7 @@ public sealed class CropTests
         Assert.Equal(13, list.lstBtn.Count);
         Assert.Equal(new Vector2(910, 100), list.BigImage!.GameObject.Rect!.SizeDelta);
         Assert.Equal(500f, list.lstBtn[12].LocalPosition.X);
-        Assert.Equal(Enumerable.Range(1, 13).Select(n => n.ToString()), list.lstBtn.Select(b => b.Name));
+        Assert.Equal(Enumerable.Range(1, 13).Select(n => n.ToString(CultureInfo.InvariantCulture)), list.lstBtn.Select(b => b.Name));
         Assert.Equal("CayNganNgay/10", list.lstBtn[9].GetChild(0).GetComponent<Image>()!.Sprite!.Id);
         Assert.Equal(["1m", "35m"], new[] { list.lstBtn[0], list.lstBtn[12] }.Select(b => b.GetChild(3).GetComponent<Text>()!.Value));
         var lavender = list.lstBtn[12].GetComponent<ButtonItemScript>()!;
@@ -74,7 +75,7 @@ public sealed class CropTests
         Assert.Equal(["1/1/Ngô", "0/2/Lúa mì", "0/3/Lúa mì"], Enumerable.Range(1, 3).Select(i => game.Get("odat" + i).GetChild(0).Name));
         Assert.Equal(4, game.Store.GetInt("slnongsan"));
         Assert.Equal("odat3", game.Store.GetString("parent0/3/Lúa mì"));
-        Assert.Empty(game.Runtime.FindAll(o => o.Name.StartsWith("seed")));
+        Assert.Empty(game.Runtime.FindAll(o => o.Name.StartsWith("seed", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -85,7 +86,7 @@ public sealed class CropTests
         game.DragSeed("1", new Vector2(-6f, 3f));
         Assert.Equal(0, game.Get("odat0").ChildCount);
         Assert.Null(TileScript.Obj);
-        Assert.Empty(game.Runtime.FindAll(o => o.Name.StartsWith("seed")));
+        Assert.Empty(game.Runtime.FindAll(o => o.Name.StartsWith("seed", StringComparison.Ordinal)));
         Assert.Equal(0, game.Store.GetInt("slnongsan"));
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.UI;
@@ -24,7 +25,7 @@ public sealed class SeedPickerTests
     private static SceneObject Strip(GameDriver game) => game.Get("BigImage");
 
     // Scenery pieces bear bare numbers too; a seed button is found in its strip.
-    private static SceneObject Seed(GameDriver game, int n) => Strip(game).Children.First(b => b.Name == n.ToString());
+    private static SceneObject Seed(GameDriver game, int n) => Strip(game).Children.First(b => b.Name == n.ToString(CultureInfo.InvariantCulture));
 
     private static float FirstButtonLeft(GameDriver game) => UiLayout.ScreenRectOf(Seed(game, 1)).X;
 

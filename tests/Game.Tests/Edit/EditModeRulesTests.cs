@@ -17,17 +17,22 @@ public sealed class EditModeRulesTests
     [InlineData(0)]
     [InlineData(5)]
     [InlineData(8)]
-    public void Edit_mode_is_not_offered_before_the_tutorial_ends(int stage)
+    public void Edit_mode_is_not_offered_before_the_tutorial_ends_by_its_button_nor_by_E(int stage)
     {
         using var game = GameDriver.StartInGame(seed: s => s.SetInt("FirstPlay", stage));
         game.RunFrames(2);
         Assert.Null(game.Find("BtnEdit"));
         UIScript.Instance!.BtnEdit();
+        game.TapKey(Key.E);
         Assert.False(EditMode.Instance!.IsOn);
 
-        // The stage the congratulation leaves: the button is there from the next frame.
+        // The stage the congratulation leaves: the button is there from the next frame, and E presses it.
         game.Store.SetInt("FirstPlay", 13);
         game.RunFrames(1);
+        game.TapKey(Key.E);
+        Assert.True(EditMode.Instance.IsOn);
+        game.TapKey(Key.E);
+        Assert.False(EditMode.Instance.IsOn);
         game.EditOn();
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Game.Core;
@@ -53,7 +54,7 @@ public sealed class EditModeTests
         {
             var name = key.Length > 1 ? key[1..] : "";
             if (key[0] is 'x' or 'y' && moved.TryGetValue(name, out var by))
-                Assert.Equal(float.Parse(value) + (key[0] == 'x' ? by.X : by.Y), float.Parse(after[key]), 3);
+                Assert.Equal(float.Parse(value, CultureInfo.InvariantCulture) + (key[0] == 'x' ? by.X : by.Y), float.Parse(after[key], CultureInfo.InvariantCulture), 3);
             else
                 Assert.True(value == after[key], $"{key} changed from {value} to {after[key]}");
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.Storage;
@@ -55,6 +56,15 @@ public sealed class GameDriver : IDisposable
     /// <summary>Whether each later launch first backs the save up, as the desktop host does.</summary>
     public bool TakeBackups { get; set; }
 
+    /// <summary>The window each later launch is told of (none by default, as headless).</summary>
+    public IWindowMode? Window { get; set; }
+
+    /// <summary>The language each later launch is asked for on the command line (none by default).</summary>
+    public string? LanguageOverride { get; set; }
+
+    /// <summary>The sound device each later launch plays on (none by default).</summary>
+    public DongXanh.Engine.Audio.IAudioBackend? Audio { get; set; }
+
     /// <summary>A new player: an empty save, the login scene shown.</summary>
     public static GameDriver StartFresh(string lang = "en", Action<IPreferenceStore>? seed = null, DateTime? now = null, bool adsFail = false,
         IReadOnlyList<FarmKind>? kinds = null)
@@ -110,6 +120,12 @@ public sealed class GameDriver : IDisposable
 
     public void RunSeconds(double seconds) => RunFrames((int)Math.Round(seconds / Frame));
 
+    /// <summary>Runs frames of another length, as a window in the background draws them.</summary>
+    public void RunSecondsAt(double framesPerSecond, double seconds)
+    {
+        for (var i = 0; i < (int)Math.Round(seconds * framesPerSecond); i++) _session.Frame((float)(1 / framesPerSecond));
+    }
+
     /// <summary>Runs until the farm has replaced the login scene; by default also through its first frames.</summary>
     public void RunUntilGameScene(bool stopAtSwitch = false)
     {
@@ -128,7 +144,7 @@ public sealed class GameDriver : IDisposable
 
     /// <summary>The piece of scenery named by its place under the holder.</summary>
     public SceneObject Scenery(int place) =>
-        Runtime.FindAll(o => o.Name == place.ToString() && o.Tag == Tags.Scenery).FirstOrDefault() ?? throw new InvalidOperationException($"no scenery {place}");
+        Runtime.FindAll(o => o.Name == place.ToString(CultureInfo.InvariantCulture) && o.Tag == Tags.Scenery).FirstOrDefault() ?? throw new InvalidOperationException($"no scenery {place}");
 
     /// <summary>The window pixel over a world point.</summary>
     public Vector2 ScreenOf(Vector2 world) => Runtime.MainCamera!.WorldToScreen(world, Runtime.ScreenSize);
@@ -178,6 +194,20 @@ public sealed class GameDriver : IDisposable
     {
         _input.State = _input.State with { PointerPosition = pixel, WheelDelta = notches };
         _session.Frame(Frame);
+    }
+
+    /// <summary>Holds keys (none lifts them all) for one frame; they stay held until changed.</summary>
+    public void HoldKeys(Key keys)
+    {
+        _input.State = _input.State with { Keys = keys };
+        _session.Frame(Frame);
+    }
+
+    /// <summary>Presses a key for one frame, then lifts it.</summary>
+    public void TapKey(Key key)
+    {
+        HoldKeys(key);
+        HoldKeys(Key.None);
     }
 
     public void HoldBack(bool held)
@@ -240,7 +270,7 @@ public sealed class GameDriver : IDisposable
 
     /// <summary>Every key of the save with its value, for comparing launches.</summary>
     public SortedDictionary<string, string> Snapshot() => new(Store.Keys.ToDictionary(k => k, k =>
-        Store.GetString(k) is { Length: > 0 } s ? s : Store.GetInt(k) != 0 ? Store.GetInt(k).ToString() : Store.GetFloat(k).ToString("R")), StringComparer.Ordinal);
+        Store.GetString(k) is { Length: > 0 } s ? s : Store.GetInt(k) != 0 ? Store.GetInt(k).ToString(CultureInfo.InvariantCulture) : Store.GetFloat(k).ToString("R", CultureInfo.InvariantCulture)), StringComparer.Ordinal);
 
     /// <summary>Clicks a UI button by its object, through the pointer, at the button's centre.</summary>
     public void Click(SceneObject button) => TapScreen(UiLayout.ScreenRectOf(button).Center);
@@ -277,11 +307,13 @@ public sealed class GameDriver : IDisposable
         if (TakeBackups) SaveBackups.TakeAtStart(store, Log.Write);
         Activity = new DesktopActivity(Log);
         var services = new RuntimeServices(store, Log, Clock, new DesktopDevice(Language), Activity, s_sprites, _input);
-        return GameApp.Start(services, new GameOptions
+        var runtime = GameApp.Start(services, new GameOptions
         {
             RecoveredDamagedSave = store.RecoveredDamagedSave, StrayLogSetAside = store.StrayLogPath is not null, BackupCount = SaveBackups.List(store.SaveDirectory).Count,
-            AdsFail = AdsFail, SaveFolder = SaveDir, Kinds = Kinds,
+            AdsFail = AdsFail, SaveFolder = SaveDir, Kinds = Kinds, Window = Window, Language = LanguageOverride,
         });
+        runtime.Audio.Backend = Audio;
+        return runtime;
     }
 
     private static string NewDir()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using DongXanh.Engine;
 using DongXanh.Engine.UI;
@@ -39,7 +40,7 @@ public sealed class SceneryTests
         for (var i = 0; i < holder.ChildCount; i++)
         {
             var piece = holder.GetChild(i);
-            Assert.Equal(i.ToString(), piece.Name);
+            Assert.Equal(i.ToString(CultureInfo.InvariantCulture), piece.Name);
             Assert.Equal(Tags.Scenery, piece.Tag);
             Assert.Equal(1, piece.ChildCount);
             Assert.False(Hint(piece).ActiveSelf);

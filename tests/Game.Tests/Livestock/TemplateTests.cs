@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using DongXanh.Engine;
 using DongXanh.Engine.UI;
@@ -50,7 +51,7 @@ public sealed class TemplateTests
             for (var i = 0; i < PenTemplate.AnimalCount; i++)
             {
                 var animal = pen.GetChild(PenTemplate.FirstAnimal + i);
-                Assert.Equal(record.Id.ToString(), animal.Name);
+                Assert.Equal(record.Id.ToString(CultureInfo.InvariantCulture), animal.Name);
                 Assert.Equal(AnimalTemplate.Children, animal.ChildCount);
                 Assert.Equal(AnimalTemplate.TimePanel, animal.GetChild(AnimalTemplate.TimePanelIndex).Name);
             }

@@ -24,7 +24,7 @@ public sealed class BoundedRestoreTests
         });
 
         Assert.Equal(3, game.Store.GetInt("slodat"));
-        Assert.Equal(["odat0", "odat1", "odat2"], new[] { 0, 1, 2 }.Select(i => game.Store.GetString("odat" + i)));
+        Assert.Equal(["odat0", "odat1", "odat2"], Enumerable.Range(0, 3).Select(i => game.Store.GetString("odat" + i)));
         Assert.Equal(1, game.Store.GetInt("slnongsan"));
         Assert.Equal("odat1", game.Get("0/0/Lúa mì").Parent?.Name);
     }

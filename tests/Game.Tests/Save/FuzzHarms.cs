@@ -1,3 +1,4 @@
+using System.Globalization;
 using DongXanh.Engine.Storage;
 using DongXanh.Game.Save;
 using DongXanh.Game.Tests.Harness;
@@ -83,10 +84,13 @@ internal static class FuzzHarms
         if (c.AnyUntouched(Kinds) is not { } o) return;
         var catalog = o.Family switch
         {
-            Family.Crop => SavedFarm.CropNames, Family.Tree => SavedFarm.TreeNames, Family.Pen => SavedFarm.PenNames,
-            Family.Decoration => SavedFarm.DecorationNames, _ => SavedFarm.AnimalNames,
+            Family.Crop => SavedFarm.CropNames,
+            Family.Tree => SavedFarm.TreeNames,
+            Family.Pen => SavedFarm.PenNames,
+            Family.Decoration => SavedFarm.DecorationNames,
+            _ => SavedFarm.AnimalNames,
         };
-        var id = c.Pick([(catalog.Length + c.R.Next(0, 40)).ToString(), (-1 - c.R.Next(0, 5)).ToString(), "x", "2147483648"]);
+        var id = c.Pick([(catalog.Length + c.R.Next(0, 40)).ToString(CultureInfo.InvariantCulture), (-1 - c.R.Next(0, 5)).ToString(CultureInfo.InvariantCulture), "x", "2147483648"]);
         var renamed = id + o.Name[o.Name.IndexOf('/')..];
         c.Store(s =>
         {

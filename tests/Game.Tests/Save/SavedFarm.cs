@@ -1,6 +1,7 @@
 using System.Numerics;
 using DongXanh.Engine.Storage;
 using DongXanh.Game.Content;
+using DongXanh.Game.Kinds;
 using DongXanh.Game.Save;
 
 namespace DongXanh.Game.Tests.Save;
@@ -79,8 +80,8 @@ internal sealed class SavedFarm(IPreferenceStore store)
     /// <summary>Every counter written, as the login leaves a save, so an empty kind reads as none.</summary>
     public void Counters()
     {
-        foreach (var kind in new[] { SavedKind.Odat, SavedKind.NongSan, SavedKind.Cay, SavedKind.Chuong, SavedKind.TrangTri, SavedKind.VatNuoi, SavedKind.Env })
-            store.SetInt(kind.Counter, store.GetInt(kind.Counter));
+        foreach (var kind in FarmKinds.All)
+            if (kind.Saved is { } saved) store.SetInt(saved.Counter, store.GetInt(saved.Counter));
     }
 
     private string Next(SavedKind kind, int id, string display) => FarmName.Of(id, store.GetInt(kind.Counter), display);

@@ -10,6 +10,8 @@ namespace DongXanh.Game.Tests.Shop;
 [Collection(GameCollection.Name)]
 public sealed class ShopCardLayoutTests
 {
+    private static readonly string[] FaceParts = ["Face/Name", "Face/Plate", "Face/Tile"];
+
     [Theory]
     [MemberData(nameof(ScreenRects.WindowsAndLanguages), MemberType = typeof(ScreenRects))]
     public void Each_cards_texts_fit_their_boxes_and_its_yield_line_stays_on_the_face_clear_of_the_name_plate_and_picture(int width, int height, string lang)
@@ -60,7 +62,7 @@ public sealed class ShopCardLayoutTests
         if (!line.ActiveSelf) return false;
         var face = UiLayout.ScreenRectOf(card.FindChild("Face")!);
         var parts = line.Children.Where(p => p.ActiveSelf).Select(p => (p.Name, Rect: UiLayout.ScreenRectOf(p))).ToList();
-        var others = new[] { "Face/Name", "Face/Plate", "Face/Tile" }.Select(n => (Name: n, Rect: UiLayout.ScreenRectOf(card.FindChild(n)!)));
+        var others = FaceParts.Select(n => (Name: n, Rect: UiLayout.ScreenRectOf(card.FindChild(n)!)));
         for (var i = 0; i < parts.Count; i++)
         {
             var r = parts[i].Rect;

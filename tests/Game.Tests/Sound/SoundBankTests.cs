@@ -1,8 +1,10 @@
 using DongXanh.Engine.Audio;
 using DongXanh.Game.Content;
+using DongXanh.Game.Content.Sound;
 
 namespace DongXanh.Game.Tests.Sound;
 
+/// <summary>Every sound the game synthesises, the interface cues and the animals' calls, in one table.</summary>
 public sealed class SoundBankTests
 {
     private const int FullScale = short.MaxValue;
@@ -10,74 +12,81 @@ public sealed class SoundBankTests
     // Enough samples to hear a click if a voice started or stopped on a step.
     private const int EdgeSamples = 8;
 
-    public static TheoryData<string, int, int> Lengths => new()
+    private const string Cue = "cue";
+    private const string Call = "call";
+
+    public static TheoryData<string, string, int, int> Lengths => new()
     {
-        { "btn", 40, 90 },
-        { "luoi", 150, 260 },
-        { "anitem", 200, 320 },
-        { "levelup", 750, 1100 },
-        { "lock", 200, 320 },
-        { "mayxuc", 550, 850 },
-        { "remove", 280, 450 },
-        { "xaynha", 400, 620 },
-        { "reohat", 350, 560 },
-        { "vang", 500, 700 },
-        { "video", 380, 520 },
+        { Cue, "btn", 40, 90 },
+        { Cue, "luoi", 150, 260 },
+        { Cue, "anitem", 200, 320 },
+        { Cue, "levelup", 750, 1100 },
+        { Cue, "lock", 200, 320 },
+        { Cue, "mayxuc", 550, 850 },
+        { Cue, "remove", 280, 450 },
+        { Cue, "xaynha", 400, 620 },
+        { Cue, "reohat", 350, 560 },
+        { Cue, "vang", 500, 700 },
+        { Cue, "video", 380, 520 },
+        { Call, "ga", 200, 1000 },
+        { Call, "vit", 200, 1000 },
+        { Call, "bo", 200, 1000 },
+        { Call, "cuu", 200, 1000 },
     };
 
+    private static AudioClip Synthesize(string kind, string key) =>
+        kind == Cue ? SoundBank.Synthesize(key) : AnimalCalls.Synthesize(key);
+
+    private static IEnumerable<(string Kind, string Key)> Every() =>
+        SoundBank.Cues.Select(k => (Cue, k)).Concat(AnimalCalls.Keys.Select(k => (Call, k)));
+
     [Fact]
-    public void The_table_covers_every_cue()
+    public void The_table_covers_every_cue_and_every_animal_call()
     {
-        Assert.Equal(Lengths.Select(row => (string)row[0]).Order(), SoundBank.Cues.Order());
+        Assert.Equal(Every().Order(), Lengths.Select(row => ((string)row[0], (string)row[1])).Order());
     }
 
     [Theory]
     [MemberData(nameof(Lengths))]
-    public void Each_cue_is_short_audible_below_ceiling_and_click_free(string cue, int minMs, int maxMs)
+    public void Each_sound_is_short_audible_below_ceiling_click_free_and_the_same_every_time(string kind, string key, int minMs, int maxMs)
     {
-        AudioClip clip = SoundBank.Synthesize(cue);
+        var clip = Synthesize(kind, key);
 
-        Assert.Equal(cue, clip.Name);
+        Assert.Equal(key, clip.Name);
         Assert.Equal(22050, clip.SampleRate);
         Assert.InRange(clip.Length * 1000, minMs, maxMs);
 
-        int peak = clip.Samples.Max(s => Math.Abs((int)s));
+        var peak = clip.Samples.Max(s => Math.Abs((int)s));
         Assert.InRange(peak, 0.2 * FullScale, 0.7 * FullScale);
 
-        int edge = clip.Samples.Take(EdgeSamples).Concat(clip.Samples.TakeLast(EdgeSamples)).Max(s => Math.Abs((int)s));
-        Assert.True(edge <= 0.01 * FullScale, $"{cue} edge sample {edge} would click");
+        var edge = clip.Samples.Take(EdgeSamples).Concat(clip.Samples.TakeLast(EdgeSamples)).Max(s => Math.Abs((int)s));
+        Assert.True(edge <= 0.01 * FullScale, $"{key} edge sample {edge} would click");
+
+        Assert.Equal(clip.Samples, Synthesize(kind, key).Samples);
     }
 
     [Fact]
-    public void The_same_cue_gives_the_same_samples()
+    public void No_two_sounds_are_the_same()
     {
-        foreach (string cue in SoundBank.Cues)
-        {
-            Assert.Equal(SoundBank.Synthesize(cue).Samples, SoundBank.Synthesize(cue).Samples);
-        }
-    }
+        var sounds = Every().Select(s => (Name: $"{s.Kind} {s.Key}", Samples: Synthesize(s.Kind, s.Key).Samples)).ToArray();
 
-    [Fact]
-    public void The_eleven_cues_all_sound_different()
-    {
-        short[][] clips = [.. SoundBank.Cues.Select(cue => SoundBank.Synthesize(cue).Samples)];
-
-        Assert.Equal(11, clips.Length);
-        for (int a = 0; a < clips.Length; a++)
+        for (var a = 0; a < sounds.Length; a++)
         {
-            for (int b = a + 1; b < clips.Length; b++)
+            for (var b = a + 1; b < sounds.Length; b++)
             {
-                Assert.False(clips[a].AsSpan().SequenceEqual(clips[b]), $"{SoundBank.Cues[a]} and {SoundBank.Cues[b]} are identical");
+                Assert.False(sounds[a].Samples.AsSpan().SequenceEqual(sounds[b].Samples), $"{sounds[a].Name} and {sounds[b].Name} are identical");
             }
         }
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("BTN")]
-    [InlineData("thunder")]
-    public void Unknown_cues_are_refused(string cue)
+    [InlineData(Cue, "")]
+    [InlineData(Cue, "BTN")]
+    [InlineData(Cue, "thunder")]
+    [InlineData(Call, "meo")]
+    [InlineData(Call, "GA")]
+    public void Unknown_keys_are_refused(string kind, string key)
     {
-        Assert.Throws<ArgumentException>(() => SoundBank.Synthesize(cue));
+        Assert.Throws<ArgumentException>(() => Synthesize(kind, key));
     }
 }

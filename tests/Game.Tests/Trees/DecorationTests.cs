@@ -114,7 +114,7 @@ public sealed class DecorationTests
         Assert.Contains(bought.Children, c => c.Name == "car(Clone)");
         game.RunSeconds(2.1);
         Assert.True(bought.IsDestroyed);
-        Assert.DoesNotContain(game.Store.Keys, k => k.EndsWith("0/0/Chậu Hoa") || k == "trangtri0");
+        Assert.DoesNotContain(game.Store.Keys, k => k.EndsWith("0/0/Chậu Hoa", StringComparison.Ordinal) || k == "trangtri0");
         Assert.Contains("remove", game.Runtime.Audio.Played);
     }
 }

@@ -177,7 +177,7 @@ public sealed class TreeTests
         Assert.Equal(100, GameController.Coin);
         game.RunSeconds(2.1);
         Assert.True(tree.GameObject.IsDestroyed);
-        Assert.DoesNotContain(game.Store.Keys, k => k.EndsWith("0/0/Cây Cam") || k == "caylaunam0");
+        Assert.DoesNotContain(game.Store.Keys, k => k.EndsWith("0/0/Cây Cam", StringComparison.Ordinal) || k == "caylaunam0");
         Assert.Equal(1, game.Store.GetInt("slcay"));
     }
 

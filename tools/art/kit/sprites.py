@@ -58,3 +58,15 @@ def write(sheet: Sheet) -> int:
         target.parent.mkdir(parents=True, exist_ok=True)
         target.write_bytes(text.encode("utf-8"))
     return len(sheet.sprites)
+
+
+def stale(sheet: Sheet) -> list[str]:
+    """Draws and checks every sprite of the sheet, writing nothing; returns those whose file differs."""
+    moved = []
+    for name, (w, h, draw) in sheet.sprites.items():
+        text = draw()
+        check(name, w, h, text)
+        target = ROOT / f"{name}.svg"
+        if not target.is_file() or target.read_bytes() != text.encode("utf-8"):
+            moved.append(name)
+    return moved
