@@ -36,7 +36,8 @@ public sealed class HoverTip : Behaviour
     private Vector2 _restAt;
     private float _rested;
     private (TimerState State, float Seconds, bool Vi)? _shownTimer;
-    private bool _cardFilled;
+    // The language a card's words were written in; null while none are.
+    private bool? _cardFilled;
 
     /// <summary>The object the tip tells of now, or null while it is hidden.</summary>
     public SceneObject? Showing => Tip is { ActiveSelf: true } ? _over : null;
@@ -121,11 +122,11 @@ public sealed class HoverTip : Behaviour
             Detail.Value = StateText(Engine, timer);
             return true;
         }
-        // A card says the same while the pointer stays on it: its words are written once.
-        if (_cardFilled) return true;
+        // A card says the same while the pointer stays on it: its words are written once, or again in another language.
+        if (_cardFilled == Lang.IsVietnamese(Engine)) return true;
         var yield = over.FindChild(EntryYield.Path)?.GetComponent<EntryYield>()?.Summary(Engine);
         if (yield == null) return false;
-        _cardFilled = true;
+        _cardFilled = Lang.IsVietnamese(Engine);
         Title.Value = over.GetComponentInChildren<EntryName>(includeHidden: true)?.GameObject.GetComponent<Text>()?.Value ?? "";
         Detail.Value = yield;
         return true;
@@ -145,8 +146,9 @@ public sealed class HoverTip : Behaviour
         if (Tip?.Rect is not { } rect || Title == null || Detail == null) return;
         var width = Margin + PerCharacter * Math.Max(Title.Value.Length, Detail.Value.Length);
         rect.SizeDelta = rect.SizeDelta with { X = width };
-        var canvas = UiLayout.ScreenCanvasSize(Engine.ScreenSize);
-        var p = UiLayout.ScreenToCanvas(pixel, Engine.ScreenSize);
+        // In the canvas's own pixels, which the player's UI scale makes fewer or more.
+        var canvas = UiLayout.ScreenCanvasSizeOf(Tip);
+        var p = UiLayout.ScreenToCanvas(pixel, Engine.ScreenSize, UiLayout.CanvasOf(Tip)?.Scale ?? 1f);
         var x = p.X + FromPointer.X + width > canvas.X ? p.X - FromPointer.X - width : p.X + FromPointer.X;
         var y = p.Y + FromPointer.Y + rect.SizeDelta.Y > canvas.Y ? p.Y - FromPointer.Y - rect.SizeDelta.Y : p.Y + FromPointer.Y;
         Tip.LocalPosition = new Vector3(x, y, 0f);
@@ -158,6 +160,6 @@ public sealed class HoverTip : Behaviour
         Tip?.SetActive(false);
         _rested = 0f;
         _shownTimer = null;
-        _cardFilled = false;
+        _cardFilled = null;
     }
 }

@@ -35,7 +35,7 @@ public sealed class EditMode : Behaviour
     private Carried? _carried;
     // The press under way picked the object up; it went down over the HUD; it became a drag.
     private bool _pickPress, _overUi, _dragged;
-    private bool? _shownCarrying;
+    private (bool Carrying, bool Vi)? _shownWords;
 
     /// <summary>Whether the mode is on.</summary>
     public bool IsOn { get; private set; }
@@ -195,12 +195,12 @@ public sealed class EditMode : Behaviour
 
     private (int X, int Y)? PointerCell() => TileScript.gr?.WorldToCell(new Vector3(PointerWorld(), 0f));
 
-    // The banner says what to do next; rewritten only when that changes.
+    // The banner says what to do next; rewritten only when that, or the player's language, changes.
     private void Words()
     {
         var carrying = _carried != null;
-        if (BannerText == null || _shownCarrying == carrying) return;
-        _shownCarrying = carrying;
+        if (BannerText == null || _shownWords == (carrying, Lang.IsVietnamese(Engine))) return;
+        _shownWords = (carrying, Lang.IsVietnamese(Engine));
         BannerText.Value = carrying
             ? Lang.Pick(Engine, "Nhấn vào chỗ trống để đặt xuống · Esc để trả lại", "Press a free spot to put it down · Esc puts it back")
             : Lang.Pick(Engine, "Sắp xếp: nhấn vào một vật để dời nó đi", "Edit: press something to move it");
@@ -208,7 +208,7 @@ public sealed class EditMode : Behaviour
 
     private void Look()
     {
-        _shownCarrying = null;
+        _shownWords = null;
         if (Button?.GetComponent<Image>() is { } img) img.Sprite = IsOn ? ButtonOn : ButtonOff;
     }
 
