@@ -1,26 +1,11 @@
 """The desktop's own HUD pieces: the edit button (off and on), the ready badge and the cell mark of edit mode."""
-from kit.layered import circle, crescent, doc, ellipse, flat, light, linear, lined, outlined, path, rect
+from kit.layered import circle, doc, ellipse, flat, light, lined, outlined, path, rect
 from kit.sprites import Sheet
-from kit.style import (CREAM, GOLD, GOLD_L, GREEN_D, GREEN_L, ORANGE, OUT, RED, RED_L, STRAW, STRAW_D, WHITE, WOOD,
-                       WOOD_D, WOOD_L)
-from ui_icons import HUD_C
+from kit.style import CREAM, GOLD, GOLD_L, GREEN_L, ORANGE, OUT, RED, RED_L, STRAW, STRAW_D, WHITE
+from ui_icons import HUD_C, hud_badge
 
 
 sheet = Sheet("ui")
-
-
-def badge(face_light, face_dark, *icon):
-    """The round wooden HUD badge with a face of the given colours, the icon on it."""
-    cx, cy = HUD_C
-    return doc(96, 96,
-               circle(cx, cy + 4, 44, "#000", opacity=".2"),
-               outlined(circle(cx, cy, 43, WOOD), w=4),
-               flat(path(crescent(cx, cy, 43, 43, 0.06, (1, 1)), WOOD_D, opacity=".7"),
-                    path(crescent(cx, cy, 43, 43, 0.06, (-1, -1)), WOOD_L, opacity=".9")),
-               outlined(circle(cx, cy, 35, "url(#face)"), w=3, op=0.45),
-               flat(path(crescent(cx, cy, 35, 35, 0.14, (-1, -1)), "#fff", opacity=".18")),
-               *icon,
-               defs=[linear("face", [(0, face_light), (1, face_dark)], 0, 0, 1, 1)])
 
 
 def icon_move():
@@ -32,9 +17,9 @@ def icon_move():
             outlined(circle(cx, cy, 4.5, GOLD), w=2)]
 
 
-sheet.add("ui/btn_edit", 96, 96, lambda: badge(GREEN_L, GREEN_D, *icon_move()))
+sheet.add("ui/btn_edit", 96, 96, lambda: hud_badge(*icon_move()))
 # While the mode is on the face glows gold, as a switch that is down.
-sheet.add("ui/btn_edit_on", 96, 96, lambda: badge(GOLD_L, ORANGE, *icon_move()))
+sheet.add("ui/btn_edit_on", 96, 96, lambda: hud_badge(*icon_move(), face=(GOLD_L, ORANGE)))
 
 
 def icon_basket():
@@ -50,7 +35,7 @@ def icon_basket():
                  rect(26, 52, 44, 4, STRAW_D, rx=2, opacity=".6"))]
 
 
-sheet.add("ui/btn_ready", 96, 96, lambda: badge(GREEN_L, GREEN_D, *icon_basket()))
+sheet.add("ui/btn_ready", 96, 96, lambda: hud_badge(*icon_basket()))
 
 
 @sheet.sprite("ui/cell_mark", 102, 115)

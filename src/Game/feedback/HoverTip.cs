@@ -132,8 +132,8 @@ public sealed class HoverTip : Behaviour
         return true;
     }
 
-    /// <summary>The tip's second line for a crop, tree or animal: its time left as its own panel shows it, "ready" or "hungry".</summary>
-    public static string StateText(Runtime? rt, IFarmTimer timer) => timer.State switch
+    // The tip's second line for a crop, tree or animal: its time left as its own panel shows it, "ready" or "hungry".
+    private static string StateText(Runtime? rt, IFarmTimer timer) => timer.State switch
     {
         TimerState.Ready => Lang.Pick(rt, "có thể thu hoạch", "ready"),
         TimerState.Hungry => Lang.Pick(rt, "đang đói", "hungry"),

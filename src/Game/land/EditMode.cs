@@ -154,7 +154,9 @@ public sealed class EditMode : Behaviour
         _carried = null;
         Marks?.Hide();
         var gc = GameController.Game_Controller;
-        if (gc?.Effect != null) Destroy(Instantiate(gc.Effect, carried.Target.Position), 1f);
+        // The puff rises from the middle of what was put down, not from the corner it stands by.
+        var at = carried.Target.GetComponent<Collider>() is { } area ? new Vector3(area.WorldCenter, 0f) : carried.Target.Position;
+        if (gc?.Effect != null) Destroy(Instantiate(gc.Effect, at), 1f);
         gc?.AudioGame("xaynha");
         Log("moved: " + carried.Target.Name);
     }

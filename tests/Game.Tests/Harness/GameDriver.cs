@@ -186,9 +186,6 @@ public sealed class GameDriver : IDisposable
         _session.Frame(Frame);
     }
 
-    /// <summary>Rests a mouse over a world point for one frame.</summary>
-    public void HoverWorld(Vector2 world) => Hover(ScreenOf(world));
-
     /// <summary>Turns the wheel over a window pixel for one frame (notches, positive away from the player).</summary>
     public void Wheel(Vector2 pixel, float notches)
     {
