@@ -95,8 +95,10 @@ public sealed class HoverTip : Behaviour
             if (o.GetComponent<IFarmTimer>() is { } own) return own;
         IFarmTimer? only = null;
         var timers = 0;
-        foreach (var child in hit.Children)
+        // By index: a resting pointer makes no garbage.
+        for (var i = 0; i < hit.ChildCount; i++)
         {
+            var child = hit.GetChild(i);
             if (child.GetComponent<IFarmTimer>() is not { } t || !child.ActiveInHierarchy) continue;
             if (child.GetComponent<Collider>() is { } c && c.Contains(point)) return t;
             only = t;
