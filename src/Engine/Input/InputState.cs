@@ -47,6 +47,12 @@ public sealed class InputState
     /// <summary>The keys that went down this frame.</summary>
     public Key KeysPressed { get; private set; }
 
+    /// <summary>
+    /// Where a mouse rests over the window with no button down, in screen pixels; null while a button is
+    /// held, for a finger, and for a pointer outside the window.
+    /// </summary>
+    public Vector2? HoverPosition { get; private set; }
+
     /// <summary>Screen position of a second finger, for pinch, when one is down.</summary>
     public Vector2? SecondTouch { get; private set; }
 
@@ -89,6 +95,7 @@ public sealed class InputState
         BackHeld = s.BackHeld;
         KeysPressed = s.Keys & ~KeysHeld;
         KeysHeld = s.Keys;
+        HoverPosition = s.Hovering && !s.PrimaryDown ? pos : null;
         SecondTouch = s.PrimaryDown ? s.SecondTouch : null;
         _wasDown = s.PrimaryDown;
         UpdateTouch(pos);

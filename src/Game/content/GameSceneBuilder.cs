@@ -49,10 +49,12 @@ public static class GameSceneBuilder
         pointer.LocalPosition = FarmLayout.Corner(-6, -3) + new Vector3(0, 0.55f, 0) + TemplatesBuilder.PointerOffset;
         gc.FirstPlayObj = rt.Add(pointer);
 
-        rt.Add(HudBuilder.Build(rt, gc, LandTemplates.Car(rt)));
+        var hud = rt.Add(HudBuilder.Build(rt, gc, LandTemplates.Car(rt)));
+        rt.Add(EditModeBuilder.Build(rt, hud));
         rt.Add(FeedTemplates.Tray(rt));
         PanelsBuilder.Build(rt, gc, CropTemplates.PickerButton(rt));
         rt.Add(ToastBuilder.Build(rt));
+        rt.Add(HoverTipBuilder.Build(rt));
         rt.Add(SaveNoticeBuilder.Watch());
         // The shortcuts' object never hides, so Escape works over every panel.
         rt.Add(Holding<Shop.KeyShortcuts>("KeyShortcuts"));

@@ -28,6 +28,7 @@ internal static class SettingsBuilder
     [
         ("S", "S", "Cửa hàng", "Shop"),
         ("C", "C", "Xe dọn dẹp", "Removal"),
+        ("E", "E", "Dời đồ đã đặt", "Move things"),
         ("← ↑ → ↓  W A S D", "← ↑ → ↓  W A S D", "Di chuyển", "Pan"),
         ("+  −  con lăn", "+  −  wheel", "Phóng to, thu nhỏ", "Zoom"),
         ("Home", "Home", "Về giữa trang trại", "Back home"),

@@ -15,7 +15,7 @@ namespace DongXanh.Game.Shop;
 public sealed class KeyShortcuts : Behaviour
 {
     /// <summary>The head-up display's buttons the keys press, by name.</summary>
-    public const string ShopButton = "BtnShop", CarButton = "BtnCar", SoundButton = "BtnSound";
+    public const string ShopButton = "BtnShop", CarButton = "BtnCar", EditButton = "BtnEdit", SoundButton = "BtnSound";
 
     /// <summary>Seconds S may be held and still count as a tap that opens the shop; longer, it pans.</summary>
     public const float TapLimit = 0.25f;
@@ -23,8 +23,8 @@ public sealed class KeyShortcuts : Behaviour
     private static readonly (Key Key, string Button)[] s_buttons =
     [
         (Key.C, CarButton),
+        (Key.E, EditButton),
         (Key.M, SoundButton),
-        // E will switch edit mode on through its own button, once the game has one.
     ];
 
     private bool _backWasHeld;

@@ -179,6 +179,13 @@ public sealed class GameDriver : IDisposable
         _session.Frame(Frame);
     }
 
+    /// <summary>Rests a mouse over a window pixel, no button down, for one frame (a finger never does this).</summary>
+    public void Hover(Vector2 pixel)
+    {
+        _input.State = new InputSnapshot(pixel, false, Hovering: true);
+        _session.Frame(Frame);
+    }
+
     /// <summary>Turns the wheel over a window pixel for one frame (notches, positive away from the player).</summary>
     public void Wheel(Vector2 pixel, float notches)
     {
