@@ -28,8 +28,7 @@ public sealed class SettingsKeeper : Behaviour
     /// <inheritdoc />
     public override void Update()
     {
-        if (GameStatics.Options.Window is { } window && window.IsFullscreen != PlayerSettings.Current.Fullscreen)
-            PlayerSettings.Change(s => s with { Fullscreen = window.IsFullscreen });
+        if (GameStatics.Options.Window is { } window && window.IsFullscreen != PlayerSettings.Current.Fullscreen) KeepFullscreen(window.IsFullscreen);
         Apply();
         _sinceWrite += Time.UnscaledDeltaTime;
         if (!PlayerSettings.Dirty || _sinceWrite < WriteEvery) return;
@@ -44,6 +43,9 @@ public sealed class SettingsKeeper : Behaviour
             PlayerSettings.Change(s => s with { Camera = new CameraPlace(cam.Position.X, cam.Position.Y, camera.OrthographicSize) });
         PlayerSettings.Save(Engine.Log);
     }
+
+    // Apart from Update: a lambda capturing a local there would cost a closure every frame, changed or not.
+    private static void KeepFullscreen(bool fullscreen) => PlayerSettings.Change(s => s with { Fullscreen = fullscreen });
 
     private void Apply()
     {

@@ -34,8 +34,10 @@ public sealed class UiScale
             foreach (var o in rt.AllObjects)
                 if (o.Parent == null && o.Canvas is { Mode: CanvasMode.Screen } canvas) Fit(canvas, scale, hud);
         }
-        foreach (var canvas in rt.SortedCanvases())
-            if (canvas.Mode == CanvasMode.Screen && !_scaled.Contains(canvas)) Fit(canvas, scale, hud);
+        // By index: this runs every frame, and a foreach over the list's interface would allocate.
+        var canvases = rt.SortedCanvases();
+        for (var i = 0; i < canvases.Count; i++)
+            if (canvases[i].Mode == CanvasMode.Screen && !_scaled.Contains(canvases[i])) Fit(canvases[i], scale, hud);
     }
 
     /// <summary>The scale a screen canvas is drawn at for the player's scale.</summary>
