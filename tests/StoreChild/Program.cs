@@ -7,6 +7,7 @@ using DongXanh.Engine.Storage;
 // keep after SIGKILL.
 //
 //   loop  <dir>          writes k<n> (int, float and string in turn) for ever larger n
+//   hold  <dir>          writes k0, then waits on stdin, so the test kills it with that write only in the log
 //   batch <dir> <count>  writes before=1, then b0..b<count-1> in one batch, then commits
 //   backup <dir>         starts the launch backup and, after its first step, prints how far it
 //                        got and waits on stdin, so the test kills it with the copy half made
@@ -15,9 +16,9 @@ using DongXanh.Engine.Storage;
 
 const int LoopLimit = 1_000_000;
 
-if (args is not (["loop", _] or ["batch", _, _] or ["backup", _] or ["tool", _]))
+if (args is not (["loop", _] or ["hold", _] or ["batch", _, _] or ["backup", _] or ["tool", _]))
 {
-    Console.Error.WriteLine("usage: DongXanh.StoreChild loop <dir> | batch <dir> <count> | backup <dir> | tool <save.db>");
+    Console.Error.WriteLine("usage: DongXanh.StoreChild loop <dir> | hold <dir> | batch <dir> <count> | backup <dir> | tool <save.db>");
     return 2;
 }
 
@@ -43,6 +44,15 @@ if (args[0] == "backup")
         Console.WriteLine($"copied {done} of {total}");
         Console.In.ReadLine();
     });
+    return 0;
+}
+
+if (args[0] == "hold")
+{
+    store.SetInt("k0", 0);
+    Landed(store);
+    Console.WriteLine("ack 0");
+    Console.In.ReadLine();
     return 0;
 }
 

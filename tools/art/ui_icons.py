@@ -40,8 +40,8 @@ def rounded_star(cx, cy, r_out, r_in, points=5, rot=-90):
 HUD_C = (48, 46)
 
 
-def hud_badge(*icon):
-    """A round wooden badge with a green face; the icon sits on the face."""
+def hud_badge(*icon, face=(GREEN_L, GREEN_D)):
+    """A round wooden badge with a face, green unless told otherwise; the icon sits on the face."""
     cx, cy = HUD_C
     return doc(96, 96,
                circle(cx, cy + 4, 44, "#000", opacity=".2"),
@@ -51,7 +51,7 @@ def hud_badge(*icon):
                outlined(circle(cx, cy, 35, "url(#face)"), w=3, op=0.45),
                flat(path(crescent(cx, cy, 35, 35, 0.14, (-1, -1)), "#fff", opacity=".18")),
                *icon,
-               defs=[linear("face", [(0, GREEN_L), (1, GREEN_D)], 0, 0, 1, 1)])
+               defs=[linear("face", [(0, face[0]), (1, face[1])], 0, 0, 1, 1)])
 
 
 def icon_shop():

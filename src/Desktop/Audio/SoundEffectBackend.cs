@@ -5,13 +5,14 @@ using Microsoft.Xna.Framework.Audio;
 namespace DongXanh.Desktop.Audio;
 
 /// <summary>
-/// Plays the game's clips through MonoGame, one cached sound per clip. A machine without a sound device
-/// fails at the first sound: that is logged once and the game runs silent from then on.
+/// Plays the game's clips through MonoGame, one cached sound per clip, and streams its music. A machine
+/// without a sound device fails at the first sound: that is logged once and the game runs silent from then on.
 /// </summary>
 internal sealed class SoundEffectBackend(IDebugLog log) : IAudioBackend, IDisposable
 {
     private readonly Dictionary<AudioClip, SoundEffect> _effects = new(ReferenceEqualityComparer.Instance);
     private readonly List<SoundEffectInstance> _playing = [];
+    private MusicStreamer? _music;
     private bool _silent;
 
     /// <summary>True once the device has failed and sounds are dropped.</summary>
@@ -34,9 +35,37 @@ internal sealed class SoundEffectBackend(IDebugLog log) : IAudioBackend, IDispos
         }
         catch (Exception)
         {
-            // MonoGame reports a missing device as NoAudioHardwareException, others differently; all mean silence.
-            _silent = true;
-            log.Write("audio: no audio device; running silent");
+            GoSilent();
+        }
+    }
+
+    public void PlayMusic(IMusicSource music)
+    {
+        if (_silent) return;
+        _music?.Dispose();
+        try
+        {
+            _music = MusicStreamer.Open(music);
+        }
+        catch (Exception)
+        {
+            _music = null;
+            GoSilent();
+        }
+    }
+
+    public void SetMusicVolume(float volume)
+    {
+        if (_silent || _music is not { } music) return;
+        try
+        {
+            music.SetVolume(volume);
+        }
+        catch (Exception)
+        {
+            // A device that went away mid-play: the broken sound is dropped, not disposed again at the end.
+            _music = null;
+            GoSilent();
         }
     }
 
@@ -53,8 +82,17 @@ internal sealed class SoundEffectBackend(IDebugLog log) : IAudioBackend, IDispos
     public void Dispose()
     {
         StopAll();
+        _music?.Dispose();
+        _music = null;
         foreach (var effect in _effects.Values) effect.Dispose();
         _effects.Clear();
+    }
+
+    // MonoGame reports a missing device as NoAudioHardwareException, others differently; all mean silence.
+    private void GoSilent()
+    {
+        _silent = true;
+        log.Write("audio: no audio device; running silent");
     }
 
     private SoundEffect EffectOf(AudioClip clip)

@@ -12,9 +12,10 @@ using Microsoft.Xna.Framework.Input;
 namespace DongXanh.Desktop.Hosting;
 
 /// <summary>
-/// The game's window: resizable, content scaled to it, F11 for fullscreen. Each tick runs one frame of
-/// the runtime with the real elapsed time and draws it. Every way out (closing the window, Alt+F4,
-/// SIGTERM, the end of --run-for) goes through the runtime's quit so the farm is saved.
+/// The game's window: resizable, content scaled to it, F11 for fullscreen, F12 for a screenshot into the
+/// save folder. Each tick runs one frame of the runtime with the real elapsed time and draws it; in the
+/// background, ten a second. Every way out (closing the window, Alt+F4, SIGTERM, the end of --run-for)
+/// goes through the runtime's quit so the farm is saved.
 /// </summary>
 internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
 {
@@ -27,6 +28,8 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     private readonly QuitSignal _signal;
     private readonly RunTimer _timer;
     private readonly string? _screenshot;
+    // Where F12 puts its pictures; null takes none.
+    private readonly string? _screenshots;
     // Where the drawn art is kept between launches; null draws it every time.
     private readonly string? _artFolder;
     // Draws the art in a process of its own when the cache lacks it; null draws it here.
@@ -47,10 +50,13 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     private int _settleIn;
     private bool _shownOnce;
     private FrameCount? _frameCount;
+    private bool _shotAsked;
+    private bool _wasActive = true;
 
     public DesktopWindow(FontBook fonts, IDebugLog log, QuitSignal signal, RunTimer timer, string? screenshot, (int Width, int Height)? size = null,
-        string? artFolder = null, ArtWorker? artWorker = null)
+        string? artFolder = null, ArtWorker? artWorker = null, string? screenshots = null)
     {
+        _screenshots = screenshots;
         _artFolder = artFolder;
         _drawApart = artWorker == null ? null : artWorker.TryDraw;
         if (size is var (width, height)) _windowedSize = new Point(width, height);
@@ -71,6 +77,8 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
             HardwareModeSwitch = false,
         };
         IsFixedTimeStep = false;
+        // The frame limiter paces a window in the background itself: MonoGame's own extra sleep would only add to it.
+        InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.Title = "Đồng Xanh";
         Window.AllowUserResizing = true;
@@ -190,7 +198,8 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
 
     protected override void Update(GameTime gameTime)
     {
-        _limiter?.Wait();
+        _limiter?.Wait(background: !IsActive);
+        NoticeFocus();
         var runtime = _session!.Runtime;
         var keys = IsActive ? Keyboard.GetState() : default;
         if (runtime.HasQuit || QuitAsked(keys))
@@ -200,6 +209,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
             return;
         }
         if (Pressed(keys, Keys.F11)) ToggleFullscreen();
+        if (Pressed(keys, Keys.F12)) _shotAsked = _screenshots != null;
         if (_fullscreenAsked is { } on && on != _graphics.IsFullScreen) ToggleFullscreen();
         _fullscreenAsked = null;
         _lastKeys = keys;
@@ -221,6 +231,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
         LastDrawCalls = (int)GraphicsDevice.Metrics.DrawCount;
         _frameCount?.Drawn(_renderer.Drawn);
         base.Draw(gameTime);
+        if (_shotAsked) TakeScreenshot();
         if (!_finishing) return;
         if (_screenshot != null)
         {
@@ -229,6 +240,32 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
         }
         runtime.Quit();
         Exit();
+    }
+
+    // F12: the frame just drawn, into the save folder's screenshots, named by the time it was taken.
+    private void TakeScreenshot()
+    {
+        _shotAsked = false;
+        var runtime = _session!.Runtime;
+        var path = ScreenshotName.In(_screenshots!, runtime.WallClock.Now);
+        try
+        {
+            Screenshot.Save(GraphicsDevice, path);
+            _log.Write($"host: screenshot written to {path}");
+            Game.Feedback.Toast.Show(Game.Ads.Lang.Pick(runtime, "Đã chụp màn hình: " + Path.GetFileName(path),
+                "Screenshot saved: " + Path.GetFileName(path)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Write($"host: the screenshot could not be written to {path}: {e.Message}");
+        }
+    }
+
+    private void NoticeFocus()
+    {
+        if (IsActive == _wasActive) return;
+        _wasActive = IsActive;
+        _log.Write(IsActive ? "host: window in front" : $"host: window in the background; {FrameLimiter.BackgroundHertz:0} frames a second");
     }
 
     // The first frame on screen: how long the player waited for the window to show anything.

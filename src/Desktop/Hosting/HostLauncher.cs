@@ -151,7 +151,7 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
         log.Write($"host: font {fontFiles.Regular}{(fontFiles.Bold != null ? " with bold" : "")}");
         using var fonts = FontBook.Load(fontFiles);
         using var window = new DesktopWindow(fonts, log, signal, timer, options.Screenshot, options.WindowSize,
-            Path.Combine(store.SaveDirectory, "cache"), ArtWorker.OfThisGame());
+            Path.Combine(store.SaveDirectory, "cache"), ArtWorker.OfThisGame(), store.SaveDirectory);
         using var audio = new SoundEffectBackend(log);
         using var session = new PlaySession(store, s =>
         {
@@ -193,7 +193,7 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
         {
             RecoveredDamagedSave = store.RecoveredDamagedSave, StrayLogSetAside = store.StrayLogPath is not null,
             BackupCount = SaveBackups.List(store.SaveDirectory).Count,
-            AdsFail = options.AdsFail, SaveFolder = store.SaveDirectory, Window = window,
+            AdsFail = options.AdsFail, SaveFolder = store.SaveDirectory, Window = window, Language = options.Language,
         });
     }
 }

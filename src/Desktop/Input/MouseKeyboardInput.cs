@@ -23,7 +23,8 @@ internal sealed class MouseKeyboardInput(Microsoft.Xna.Framework.Game game, Butt
         var scale = new System.Numerics.Vector2(
             bounds.Width > 0 ? pp.BackBufferWidth / (float)bounds.Width : 1f,
             bounds.Height > 0 ? pp.BackBufferHeight / (float)bounds.Height : 1f);
+        var hovering = !clicks.FromTouch && mouse.X >= 0 && mouse.Y >= 0 && mouse.X < bounds.Width && mouse.Y < bounds.Height;
         return PointerReading.ToSnapshot(new System.Numerics.Vector2(mouse.X, mouse.Y), clicks.Next(mouse.LeftButton == ButtonState.Pressed),
-            change, keys.IsKeyDown(Keys.Escape), game.IsActive, scale);
+            change, keys.IsKeyDown(Keys.Escape), game.IsActive, scale, KeyMap.Held(keys), hovering);
     }
 }

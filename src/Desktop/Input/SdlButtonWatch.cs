@@ -7,14 +7,19 @@ namespace DongXanh.Desktop.Input;
 /// <summary>
 /// Watches SDL's event stream for the left button, on the SDL library MonoGame has loaded, and queues
 /// every press and release as it happens. MonoGame only tells the state at the moment of the poll,
-/// which loses a click that starts and ends between two frames.
+/// which loses a click that starts and ends between two frames. It also notes whether each pointer event
+/// came from a finger, which SDL passes off as the mouse: a finger does not hover.
 /// </summary>
 internal sealed class SdlButtonWatch : IDisposable
 {
+    private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
-    // SDL_MouseButtonEvent: type, timestamp, windowID, which (4 bytes each), then the button.
+    // SDL_MouseButtonEvent and SDL_MouseMotionEvent: type, timestamp, windowID, which (4 bytes each), then the button.
+    private const int WhichOffset = 12;
     private const int ButtonOffset = 16;
+    // The "which" of mouse events SDL makes from a touch.
+    private const uint TouchMouseId = uint.MaxValue;
     private const byte LeftButton = 1;
 
     private readonly IntPtr _library;
@@ -65,6 +70,11 @@ internal sealed class SdlButtonWatch : IDisposable
     private int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {
         var type = (uint)Marshal.ReadInt32(sdlEvent);
+        if (type is MouseMotion or MouseButtonDown or MouseButtonUp)
+        {
+            _into.RecordSource((uint)Marshal.ReadInt32(sdlEvent, WhichOffset) == TouchMouseId);
+        }
+
         if (type is MouseButtonDown or MouseButtonUp && Marshal.ReadByte(sdlEvent, ButtonOffset) == LeftButton)
         {
             _into.Record(type == MouseButtonDown);

@@ -30,8 +30,8 @@ internal readonly struct CanvasProjection
     /// <summary>The camera of a world canvas; null for a screen canvas.</summary>
     public Camera? Camera => _camera;
 
-    public static CanvasProjection ForScreen(Vector2 screen) =>
-        new(null, screen, Vector2.Zero, Vector2.Zero, screen.Y / Canvas.ReferenceResolution.Y);
+    public static CanvasProjection ForScreen(Vector2 screen, float scale = 1f) =>
+        new(null, screen, Vector2.Zero, Vector2.Zero, UiLayout.PixelsPerCanvasPixel(screen, scale));
 
     /// <summary>World = root position + canvas pixels / pixels-per-unit × root scale; then the camera.</summary>
     public static CanvasProjection ForWorld(Canvas canvas, Camera camera, Vector2 screen)

@@ -20,7 +20,7 @@ internal sealed class UiPass(Painter painter, TextPainter text)
 
     /// <summary>A screen canvas, over the whole window.</summary>
     public void DrawScreenCanvas(Canvas canvas, Camera? camera, Vector2 screen) =>
-        DrawCanvas(canvas, CanvasProjection.ForScreen(screen), camera, screen);
+        DrawCanvas(canvas, CanvasProjection.ForScreen(screen, canvas.Scale), camera, screen);
 
     /// <summary>A world canvas, hung at its root's world position.</summary>
     public void DrawWorldCanvas(Canvas canvas, Camera camera, Vector2 screen) =>

@@ -8,4 +8,10 @@ public interface IAudioBackend
 
     /// <summary>Stops every sound that is playing.</summary>
     void StopAll();
+
+    /// <summary>Starts streaming music, silent until its volume is set.</summary>
+    void PlayMusic(IMusicSource music);
+
+    /// <summary>The music's volume from 0 to 1; at 0 the music pauses and costs nothing.</summary>
+    void SetMusicVolume(float volume);
 }

@@ -41,6 +41,18 @@ public sealed class InputState
     /// <summary>The back key (Escape) is held.</summary>
     public bool BackHeld { get; private set; }
 
+    /// <summary>The keys held this frame.</summary>
+    public Key KeysHeld { get; private set; }
+
+    /// <summary>The keys that went down this frame.</summary>
+    public Key KeysPressed { get; private set; }
+
+    /// <summary>
+    /// Where a mouse rests over the window with no button down, in screen pixels; null while a button is
+    /// held, for a finger, and for a pointer outside the window.
+    /// </summary>
+    public Vector2? HoverPosition { get; private set; }
+
     /// <summary>Screen position of a second finger, for pinch, when one is down.</summary>
     public Vector2? SecondTouch { get; private set; }
 
@@ -54,6 +66,12 @@ public sealed class InputState
     public Touch GetTouch(int index) => index == 0
         ? _touch
         : new Touch(1, TouchPhase.Moved, SecondTouch ?? Vector2.Zero, Vector2.Zero);
+
+    /// <summary>Whether a key is held.</summary>
+    public bool GetKey(Key key) => (KeysHeld & key) != 0;
+
+    /// <summary>Whether a key went down this frame.</summary>
+    public bool GetKeyDown(Key key) => (KeysPressed & key) != 0;
 
     /// <summary>Whether the primary button went down this frame (Unity-style index 0).</summary>
     public bool GetMouseButtonDown(int button) => button == 0 && PrimaryPressedThisFrame;
@@ -75,6 +93,9 @@ public sealed class InputState
         PrimaryHeld = s.PrimaryDown;
         WheelDelta = s.WheelDelta;
         BackHeld = s.BackHeld;
+        KeysPressed = s.Keys & ~KeysHeld;
+        KeysHeld = s.Keys;
+        HoverPosition = s.Hovering && !s.PrimaryDown ? pos : null;
         SecondTouch = s.PrimaryDown ? s.SecondTouch : null;
         _wasDown = s.PrimaryDown;
         UpdateTouch(pos);

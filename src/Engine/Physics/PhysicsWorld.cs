@@ -72,6 +72,36 @@ public sealed class PhysicsWorld
         return pick.Best?.Collider;
     }
 
+    /// <summary>
+    /// Adds to <paramref name="into"/> every live collider of a world whose bounds strictly overlap the box
+    /// from <paramref name="min"/> to <paramref name="max"/> (touching edges do not count), each once.
+    /// </summary>
+    public void Overlapping(Vector2 min, Vector2 max, ContactWorld world, List<Collider> into)
+    {
+        var start = into.Count;
+        for (var x = Cell(min.X); x <= Cell(max.X); x++)
+            for (var y = Cell(min.Y); y <= Cell(max.Y); y++)
+                if (_cells.TryGetValue(CellKey(x, y), out var list))
+                    foreach (var e in list)
+                        if (!e.Touched) Collect(e, min, max, world, into, start);
+        foreach (var e in _oversized)
+            if (!e.Touched) Collect(e, min, max, world, into, start);
+        // Changed colliders are filed where they stood at the last step: they are asked directly.
+        foreach (var e in _touched) Collect(e, min, max, world, into, start);
+    }
+
+    private static void Collect(BroadPhaseEntry e, Vector2 min, Vector2 max, ContactWorld world, List<Collider> into, int start)
+    {
+        var c = e.Collider;
+        if (e.World == null || !c.IsActiveAndEnabled || c.World != world) return;
+        var (cmin, cmax) = c.Bounds();
+        if (cmin.X >= max.X || min.X >= cmax.X || cmin.Y >= max.Y || min.Y >= cmax.Y) return;
+        // A collider filed in several cells is met once per cell.
+        for (var i = start; i < into.Count; i++)
+            if (into[i] == c) return;
+        into.Add(c);
+    }
+
     /// <summary>One physics step: re-test what changed and report the contacts that began and ended.</summary>
     internal void Step()
     {

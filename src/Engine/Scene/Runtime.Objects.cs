@@ -291,8 +291,8 @@ public sealed partial class Runtime
         if (Input.PrimaryPressedThisFrame)
         {
             var cam = MainCamera;
-            var hit = cam == null ? null : Physics.Raycast(cam.ScreenToWorld(Input.MousePosition, ScreenSize));
-            _mouseTarget = hit?.GameObject;
+            _mouseTarget = PressCapture is { IsDestroyed: false } capture ? capture
+                : cam == null ? null : Physics.Raycast(cam.ScreenToWorld(Input.MousePosition, ScreenSize))?.GameObject;
             SendMouse(_mouseTarget, static b => b.OnMouseDown());
         }
         else if (Input.PrimaryHeld)
@@ -305,6 +305,12 @@ public sealed partial class Runtime
             _mouseTarget = null;
         }
     }
+
+    /// <summary>
+    /// While set, every press on the world goes to this object's behaviours (its press, drags and release)
+    /// instead of to the collider under the pointer: a mode that handles presses its own way sets it.
+    /// </summary>
+    public SceneObject? PressCapture { get; set; }
 
     /// <summary>
     /// Hands the press that went down this frame to an object, as if it had met that object's collider:

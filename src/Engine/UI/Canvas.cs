@@ -30,6 +30,12 @@ public sealed class Canvas : Component
         }
     }
 
+    /// <summary>
+    /// How much larger than at the reference resolution a screen canvas draws its elements (the player's UI
+    /// scale): it is the reference height over this many canvas pixels tall.
+    /// </summary>
+    public float Scale { get; set; } = 1f;
+
     /// <summary>Canvas pixels per world unit, for world canvases.</summary>
     public float PixelsPerUnit { get; set; } = 128f;
 

@@ -25,7 +25,7 @@ public sealed class FitWidth : Behaviour
 
     private void Fit()
     {
-        var room = UiLayout.ScreenCanvasSize(Engine.ScreenSize).X - Keep;
+        var room = UiLayout.ScreenCanvasSizeOf(GameObject).X - Keep;
         var k = Math.Clamp(room / MathF.Max(1f, Width), MinScale, 1f);
         if (GameObject.LocalScale.X != k) GameObject.LocalScale = new Vector3(k, k, 1f);
     }

@@ -4,7 +4,8 @@ namespace DongXanh.Engine.UI;
 
 /// <summary>
 /// Lays out UI elements. Each element maps its own pixels (pivot at 0) into its canvas's pixels by an
-/// origin and a uniform scale; screen canvases are the reference height tall and as wide as the window allows.
+/// origin and a uniform scale; screen canvases are the reference height over their scale tall and as wide as
+/// the window allows.
 /// </summary>
 public static class UiLayout
 {
@@ -16,20 +17,25 @@ public static class UiLayout
         return null;
     }
 
-    /// <summary>The size of a screen canvas in canvas pixels for a window size.</summary>
-    public static Vector2 ScreenCanvasSize(Vector2 screen)
+    /// <summary>The size of a screen canvas of a scale in canvas pixels for a window size.</summary>
+    public static Vector2 ScreenCanvasSize(Vector2 screen, float scale = 1f)
     {
-        var h = Canvas.ReferenceResolution.Y;
+        var h = Canvas.ReferenceResolution.Y / scale;
         return new Vector2(screen.X * h / MathF.Max(1f, screen.Y), h);
     }
+
+    /// <summary>The size in canvas pixels of the screen canvas an element is on.</summary>
+    public static Vector2 ScreenCanvasSizeOf(SceneObject o) => ScreenCanvasSize(ScreenOf(o), ScaleOf(CanvasOf(o)));
+
+    /// <summary>Window pixels per canvas pixel of a screen canvas of a scale.</summary>
+    public static float PixelsPerCanvasPixel(Vector2 screen, float scale = 1f) => screen.Y * scale / Canvas.ReferenceResolution.Y;
 
     /// <summary>Window pixels per canvas pixel for the element's canvas (world canvases: 1).</summary>
     public static float PixelsPerCanvasPixel(SceneObject o)
     {
         var canvas = CanvasOf(o);
         if (canvas == null || canvas.Mode == CanvasMode.World) return 1f;
-        var screen = ScreenOf(o);
-        return screen.Y / Canvas.ReferenceResolution.Y;
+        return PixelsPerCanvasPixel(ScreenOf(o), canvas.Scale);
     }
 
     /// <summary>The element's rectangle in its canvas's pixels, y up.</summary>
@@ -64,7 +70,7 @@ public static class UiLayout
             return root.Position + new Vector3(origin.X / canvas.PixelsPerUnit * s.X, origin.Y / canvas.PixelsPerUnit * s.Y, 0f);
         }
         var screen = ScreenOf(o);
-        var k = screen.Y / Canvas.ReferenceResolution.Y;
+        var k = PixelsPerCanvasPixel(screen, canvas.Scale);
         var cam = RuntimeOf(o)?.MainCamera;
         var px = new Vector2(origin.X * k, screen.Y - origin.Y * k);
         if (cam == null) return new Vector3(px, 0f);
@@ -90,16 +96,16 @@ public static class UiLayout
             var cam = RuntimeOf(o)?.MainCamera;
             var screen = ScreenOf(o);
             var upp = cam?.UnitsPerPixel(screen) ?? 1f;
-            var k = screen.Y / Canvas.ReferenceResolution.Y;
+            var k = PixelsPerCanvasPixel(screen, canvas.Scale);
             deltaCanvas = new Vector2(world.X - now.X, world.Y - now.Y) / upp / k;
         }
         o.LocalPosition += new Vector3(deltaCanvas / parentScale, 0f);
     }
 
-    /// <summary>Converts a window pixel (y down) into a screen canvas's pixels (y up).</summary>
-    public static Vector2 ScreenToCanvas(Vector2 pixel, Vector2 screen)
+    /// <summary>Converts a window pixel (y down) into the pixels (y up) of a screen canvas of a scale.</summary>
+    public static Vector2 ScreenToCanvas(Vector2 pixel, Vector2 screen, float scale = 1f)
     {
-        var k = screen.Y / Canvas.ReferenceResolution.Y;
+        var k = PixelsPerCanvasPixel(screen, scale);
         return new Vector2(pixel.X / k, (screen.Y - pixel.Y) / k);
     }
 
@@ -125,7 +131,7 @@ public static class UiLayout
         var canvas = o.Canvas;
         if (canvas != null && canvas.Mode == CanvasMode.Screen)
         {
-            var size = ScreenCanvasSize(ScreenOf(o));
+            var size = ScreenCanvasSize(ScreenOf(o), canvas.Scale);
             return (Vector2.Zero, 1f, new UiRect(0, 0, size.X, size.Y));
         }
         var rt = o.Rect;
@@ -133,6 +139,8 @@ public static class UiLayout
         var pivot = rt?.Pivot ?? new Vector2(0.5f);
         return (Vector2.Zero, 1f, new UiRect(-pivot.X * s.X, -pivot.Y * s.Y, s.X, s.Y));
     }
+
+    private static float ScaleOf(Canvas? canvas) => canvas is { Mode: CanvasMode.Screen } ? canvas.Scale : 1f;
 
     private static Vector2 ScreenOf(SceneObject o) => RuntimeOf(o)?.ScreenSize ?? Canvas.ReferenceResolution;
 

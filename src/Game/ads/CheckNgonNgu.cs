@@ -13,6 +13,6 @@ public sealed class CheckNgonNgu : Behaviour
     public override void Start()
     {
         thongBao = GameObject.GetChild(HungryBubble.Bubble).GetChild(HungryBubble.Panel).GetChild(HungryBubble.Label).GetComponent<Text>();
-        if (thongBao != null) thongBao.Value = Lang.Pick(Engine, "Đói", "Hungry");
+        Lang.Set(Engine, thongBao, "Đói", "Hungry");
     }
 }

@@ -16,8 +16,7 @@ public sealed class NgonNgu_QuangCao : Behaviour
     public override void Start()
     {
         thongBao = GameObject.GetChild(AdvertOffer.Message).GetComponent<Text>();
-        var vi = Lang.IsVietnamese(Engine);
-        if (bannerThongBao != null) bannerThongBao.Value = vi ? "Quà" : "Gift";
-        if (thongBao != null) thongBao.Value = vi ? "Xem video để nhận 10 vàng!" : "Watch the video to get 10 gold!";
+        Lang.Set(Engine, bannerThongBao, "Quà", "Gift");
+        Lang.Set(Engine, thongBao, "Xem video để nhận 10 vàng!", "Watch the video to get 10 gold!");
     }
 }

@@ -62,10 +62,12 @@ internal static class AdsPanelsBuilder
         return button;
     }
 
-    private static Text Title(Runtime rt, SceneObject frame, string text)
+    // A title in the player's language, or an empty one that a behaviour fills in.
+    private static Text Title(Runtime rt, SceneObject frame, string vietnamese = "", string english = "")
     {
         Ui.Picture(frame, "Ribbon", rt.Sprites.Get("ui/ribbon"), Ui.Top, new Vector2(0, 10), new Vector2(420, 90));
-        return Ui.Label(frame, "Banner", text, Ui.Top, new Vector2(0, 14), new Vector2(400, 70), 40f, Palette.Cream, outline: Palette.TextOutline);
+        var title = Ui.Label(frame, "Banner", "", Ui.Top, new Vector2(0, 14), new Vector2(400, 70), 40f, Palette.Cream, outline: Palette.TextOutline);
+        return english.Length == 0 ? title : Lang.Set(rt, title, vietnamese, english)!;
     }
 
     // The frame's children keep the order its language behaviour addresses: the message is the fifth.
@@ -73,7 +75,7 @@ internal static class AdsPanelsBuilder
     {
         var root = Dialog(rt, "Canvas_QuangCao", 50, "ui/panel_medium", new Vector2(620, 400), out var frame);
         var quit = new CanvasQuitUI { _Notification = bonus };
-        var banner = Title(rt, frame, "");
+        var banner = Title(rt, frame);
         Ui.Picture(frame, "Gift", rt.Sprites.Get("ui/gift_box"), Ui.Center, new Vector2(0, 50), new Vector2(130, 130), blocks: false);
         // Once taken, the offer closes: its bonus is for this moment only.
         var watch = Ui.TextButton(frame, "BtnWatch", rt.Sprites.Get("ui/btn_ok"), "▶", Ui.Center, new Vector2(-110, -130), new Vector2(180, 76), quit.YesQC);
@@ -99,7 +101,7 @@ internal static class AdsPanelsBuilder
     private static SceneObject GiftQuestion(Runtime rt, MobileRewardVideoAd ad)
     {
         var root = Dialog(rt, "Canvas_Question", 50, "ui/panel_medium", new Vector2(620, 420), out var frame);
-        Title(rt, frame, Lang.Pick(rt, "Quà", "Gift"));
+        Title(rt, frame, "Quà", "Gift");
         Ui.Picture(frame, "Gift", rt.Sprites.Get("ui/gift_box"), Ui.Center, new Vector2(0, 60), new Vector2(130, 130), blocks: false);
         var line = Ui.Label(frame, "Text", "", Ui.Center, new Vector2(0, -48), new Vector2(560, 80), 28f, Palette.Ink);
         root.AddComponent(new GiftAllowance { Label = line });
@@ -116,8 +118,8 @@ internal static class AdsPanelsBuilder
     {
         var root = Dialog(rt, "QuestionVideo", 52, "ui/panel_small", new Vector2(600, 270), out var frame);
         Ui.Picture(frame, "Icon", rt.Sprites.Get("ui/coin"), Ui.Left, new Vector2(90, 40), new Vector2(72, 72), blocks: false);
-        Ui.Label(frame, "Text", Lang.Pick(rt, "Video đã sẵn sàng.\nXem ngay để nhận 10 vàng?", "A video is ready.\nWatch it now for 10 gold?"),
-            Ui.Center, new Vector2(40, 40), new Vector2(440, 100), 30f, Palette.Ink);
+        Lang.Set(rt, Ui.Label(frame, "Text", "", Ui.Center, new Vector2(40, 40), new Vector2(440, 100), 30f, Palette.Ink),
+            "Video đã sẵn sàng.\nXem ngay để nhận 10 vàng?", "A video is ready.\nWatch it now for 10 gold?");
         Ui.TextButton(frame, "BtnYes", rt.Sprites.Get("ui/btn_ok"), "✔", Ui.Center, new Vector2(-110, -68), new Vector2(180, 76), ad.ButtonYes);
         EscapeCloses.On(root, No(rt, frame, "BtnNo", new Vector2(110, -68), ad.ButtonNo));
         return root;
@@ -128,7 +130,7 @@ internal static class AdsPanelsBuilder
         var root = Ui.ScreenCanvas("Canvas_ThongBao", 54);
         var frame = Ui.Picture(root, "Frame", rt.Sprites.Get("ui/panel_small"), Ui.Center, new Vector2(0, 40), new Vector2(520, 260));
         frame.GetComponent<Image>()!.Fill = ImageFill.Simple;
-        Title(rt, frame, Lang.Pick(rt, "Chúc Mừng!", "Well Done!"));
+        Title(rt, frame, "Chúc Mừng!", "Well Done!");
         Ui.Picture(frame, "Coins", rt.Sprites.Get("ui/coin_heap"), Ui.Center, new Vector2(-90, 0), new Vector2(140, 98), blocks: false);
         Ui.Label(frame, "Text", "+" + ThongBao.Reward, Ui.Center, new Vector2(70, 0), new Vector2(200, 80), 60f, Palette.Gold, outline: Palette.TextOutline);
         EscapeCloses.On(root, Ui.TextButton(frame, "BtnOk", rt.Sprites.Get("ui/btn_ok"), "OK", Ui.Bottom, new Vector2(0, 4), new Vector2(160, 64), ad.ButtonConfirmReward));

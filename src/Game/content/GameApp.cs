@@ -23,6 +23,12 @@ public static class GameApp
         GameStatics.ResetAll();
         GameStatics.Options = options;
         Kinds.FarmKinds.Use(options.Kinds);
+        // Before the first text is set: the loading screen already speaks the player's language.
+        Core.PlayerSettings.Load(options.SaveFolder, services.Log);
+        Ads.Lang.Chosen = options.Language ?? Core.PlayerSettings.Current.Language;
+        services.Log.Write("language: " + (options.Language != null ? options.Language + ", asked for on the command line"
+            : Ads.Lang.Chosen != null ? Ads.Lang.Chosen + ", chosen in the settings" : services.Device.SystemLanguage + ", the system's"));
+        if (Core.PlayerSettings.Current.Fullscreen) options.Window?.SetFullscreen(true);
         var runtime = new Runtime(services);
         Ads.MyAdvertisement.Activity = services.Activity;
         Ads.MyAdvertisement.Platform = services.Device.Platform;

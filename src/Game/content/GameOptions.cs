@@ -24,6 +24,9 @@ public sealed record GameOptions
     /// <summary>The folder the save lives in, shown in the settings; empty when not known.</summary>
     public string SaveFolder { get; init; } = "";
 
+    /// <summary>The language asked for on the command line, for this launch only, over the one in the settings; null for none.</summary>
+    public string? Language { get; init; }
+
     /// <summary>Kinds of farm object this launch adds to the game's own, each one declaration.</summary>
     public IReadOnlyList<Kinds.FarmKind> Kinds { get; init; } = [];
 

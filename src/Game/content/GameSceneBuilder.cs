@@ -40,6 +40,7 @@ public static class GameSceneBuilder
         camera.AddComponent(new Camera { Background = Color.FromHex("#5e9e45") });
         var touch = camera.AddComponent<TouchCamera>();
         touch.Bounds = (new Vector2(-20, -16), new Vector2(20, 14));
+        camera.AddComponent<CameraKeys>();
         rt.Add(camera);
 
         FarmMapBuilder.Build(rt);
@@ -48,11 +49,17 @@ public static class GameSceneBuilder
         pointer.LocalPosition = FarmLayout.Corner(-6, -3) + new Vector3(0, 0.55f, 0) + TemplatesBuilder.PointerOffset;
         gc.FirstPlayObj = rt.Add(pointer);
 
-        rt.Add(HudBuilder.Build(rt, gc, LandTemplates.Car(rt)));
+        var hud = rt.Add(HudBuilder.Build(rt, gc, LandTemplates.Car(rt)));
+        rt.Add(EditModeBuilder.Build(rt, hud));
         rt.Add(FeedTemplates.Tray(rt));
         PanelsBuilder.Build(rt, gc, CropTemplates.PickerButton(rt));
         rt.Add(ToastBuilder.Build(rt));
+        rt.Add(HoverTipBuilder.Build(rt));
         rt.Add(SaveNoticeBuilder.Watch());
+        // The shortcuts' object never hides, so Escape works over every panel.
+        rt.Add(Holding<Shop.KeyShortcuts>("KeyShortcuts"));
+        rt.Add(Holding<Shop.SettingsKeeper>("Settings"));
+        rt.Add(Holding<FarmMusic>("FarmMusic"));
         if (SaveNoticeBuilder.Needed(GameStatics.Options)) rt.Add(SaveNoticeBuilder.Build(rt));
     }
 
@@ -75,6 +82,14 @@ public static class GameSceneBuilder
         foreach (var kind in FarmKinds.Active)
             if (kind.Restorer != null) restorers.AddComponent(kind.Restorer(kind));
         rt.Add(restorers);
+    }
+
+    // A scene object whose only part is one behaviour.
+    private static SceneObject Holding<T>(string name) where T : Behaviour, new()
+    {
+        var o = new SceneObject(name);
+        o.AddComponent<T>();
+        return o;
     }
 
     private static void AssignSounds(GameController gc)

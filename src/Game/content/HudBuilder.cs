@@ -61,6 +61,7 @@ internal static class HudBuilder
         // The shop button sits in the corner: the words go to the hand's left, inside the window.
         PointerParts.UiCaption(gc.HandOnShop, PointerRole.Shop, -120f);
         BackPointer(rt, gc.BackBtn);
+        ReadyBadgeBuilder.Build(rt, hud, ui);
         gc.PanelSetting = SettingsBuilder.Build(rt, hud);
         gc.MainCanvas = hud;
         return hud;
@@ -75,7 +76,8 @@ internal static class HudBuilder
         hand.SetActive(false);
     }
 
-    private static SceneObject Round(SceneObject hud, UIScript ui, string name, Sprite? sprite, Vector2 anchor, Vector2 pos, float size, Action onClick)
+    /// <summary>A round HUD button: farm taps wait while the pointer is over it.</summary>
+    internal static SceneObject Round(SceneObject hud, UIScript ui, string name, Sprite? sprite, Vector2 anchor, Vector2 pos, float size, Action onClick)
     {
         var o = Ui.Button(hud, name, sprite, anchor, pos, new Vector2(size), onClick);
         var b = o.GetComponent<Button>()!;

@@ -12,4 +12,5 @@ internal static class Palette
     public static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
     public static readonly Color ButtonShadow = Color.FromHex("#3b2a1acc");
     public static readonly Color TextOutline = Color.FromHex("#3b2a1a");
+    public static readonly Color Red = Color.FromHex("#e0503a");
 }

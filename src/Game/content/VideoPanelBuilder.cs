@@ -22,11 +22,11 @@ internal static class VideoPanelBuilder
         var picture = Ui.Picture(frame, "Video", s.Get("ui/video_scene"), Ui.Center, new Vector2(0, 11), new Vector2(640, 360), blocks: false);
         picture.GetComponent<Image>()!.Fill = ImageFill.Simple;
         var tag = Ui.Box(picture, "AdTag", Palette.Ink.WithAlpha(0.75f), Ui.TopLeft, new Vector2(70, -26), new Vector2(120, 36), 10f, blocks: false);
-        Ui.Label(tag, "Text", Lang.Pick(rt, "QUẢNG CÁO", "ADVERT"), Ui.Center, Vector2.Zero, new Vector2(120, 36), 20f, Palette.Cream);
+        Lang.Set(rt, Ui.Label(tag, "Text", "", Ui.Center, Vector2.Zero, new Vector2(120, 36), 20f, Palette.Cream), "QUẢNG CÁO", "ADVERT");
         var clock = Ui.Box(picture, "Clock", Palette.Ink.WithAlpha(0.75f), Ui.TopRight, new Vector2(-36, -36), new Vector2(52, 52), 26f, blocks: false);
         var countdown = Ui.Label(clock, "Seconds", "", Ui.Center, new Vector2(0, 1), new Vector2(52, 52), 30f, Palette.Gold);
-        Ui.Label(picture, "Hint", Lang.Pick(rt, "Xem hết video để nhận thưởng", "Watch to the end for your reward"),
-            Ui.Bottom, new Vector2(0, 22), new Vector2(600, 36), 22f, Palette.Ink);
+        Lang.Set(rt, Ui.Label(picture, "Hint", "", Ui.Bottom, new Vector2(0, 22), new Vector2(600, 36), 22f, Palette.Ink),
+            "Xem hết video để nhận thưởng", "Watch to the end for your reward");
         // Along the frame's lower rail, under the picture.
         var bar = Ui.Picture(frame, "Bar", s.Get("ui/bar_bg"), Ui.Bottom, new Vector2(0, 22), new Vector2(600, 26), blocks: false);
         bar.GetComponent<Image>()!.Fill = ImageFill.Simple;

@@ -11,7 +11,6 @@ namespace DongXanh.Game.Core;
 public sealed partial class GameController
 {
     private Routine? _showBtnCar;
-    private bool _backWasHeld;
     private int _shownCoin = int.MinValue, _shownLevel = int.MinValue, _shownExp = int.MinValue, _shownNeed = int.MinValue;
 
     /// <inheritdoc />
@@ -41,13 +40,6 @@ public sealed partial class GameController
             _shownCoin = Coin;
             CoinText.Value = Coin.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-        // Escape closes the topmost panel as its own close button would; only over the bare farm does it ask to quit.
-        if (Input.BackHeld && !_backWasHeld && !EscapeCloses.CloseTopmost())
-        {
-            QuitPanel?.SetActive(true);
-            MainCanvas?.SetActive(false);
-        }
-        _backWasHeld = Input.BackHeld;
         GateInput(camera);
     }
 

@@ -99,4 +99,7 @@ public static class Tutorial
 
     /// <summary>The car button works only once the tutorial is done.</summary>
     public static bool CarWorks(this TutorialStage s) => s >= TutorialStage.Done;
+
+    /// <summary>Edit mode is offered only once the tutorial is done: before, each step wants its object where it stands.</summary>
+    public static bool EditWorks(this TutorialStage s) => s >= TutorialStage.Done;
 }

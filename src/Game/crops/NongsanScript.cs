@@ -17,7 +17,7 @@ namespace DongXanh.Game.Crops;
 /// time and when ripe, shows its remaining time when pressed, pays out when harvested, and keeps its
 /// own entries in the save.
 /// </summary>
-public sealed class NongsanScript : Behaviour
+public sealed class NongsanScript : Behaviour, IFarmTimer
 {
     private static readonly WaitForSeconds OneSecond = new(1f);
 
@@ -56,6 +56,15 @@ public sealed class NongsanScript : Behaviour
     public int RegistryIndex { get; private set; } = -1;
 
     /// <inheritdoc />
+    public (string Vietnamese, string English) Names => (nongsan.nameVNi ?? "", nongsan.nameEng ?? "");
+
+    /// <inheritdoc />
+    public TimerState State => grow ? TimerState.Running : TimerState.Ready;
+
+    /// <inheritdoc />
+    public float SecondsLeft => TimeCreate;
+
+    /// <inheritdoc />
     public override void Start()
     {
         TakeParts();
@@ -71,6 +80,7 @@ public sealed class NongsanScript : Behaviour
         Register();
         if (grow) StartCoroutine(cayLon());
         GameObject.LocalPosition = new Vector3(0f, 0.12f, 0f);
+        FarmTimers.Add(this);
     }
 
     private void TakeParts()

@@ -40,7 +40,7 @@ public sealed class PickerHand : Behaviour
         if (List is not { lstBtn.Count: > 0 } list || list.GameObject is not { } view) return;
         var seed = UiLayout.ScreenRectOf(list.lstBtn[0]).Center;
         Show(UiLayout.ScreenRectOf(view).Contains(seed));
-        var k = Engine.ScreenSize.Y / Canvas.ReferenceResolution.Y;
+        var k = UiLayout.PixelsPerCanvasPixel(GameObject);
         GameObject.LocalPosition = new Vector3(seed.X / k + Offset.X, (Engine.ScreenSize.Y - seed.Y) / k + Offset.Y, 0f);
         KeepCaptionInWindow();
     }
@@ -53,7 +53,7 @@ public sealed class PickerHand : Behaviour
         var scale = UiLayout.CanvasScaleOf(GameObject);
         var words = UiLayout.CanvasRectOf(_caption);
         var left = words.X - (_caption.LocalPosition.X - _captionX) * scale;
-        var width = UiLayout.ScreenCanvasSize(Engine.ScreenSize).X;
+        var width = UiLayout.ScreenCanvasSizeOf(GameObject).X;
         var push = MathF.Max(0f, CaptionMargin - left) - MathF.Max(0f, left + words.Width - (width - CaptionMargin));
         var x = _captionX + push / scale;
         if (_caption.LocalPosition.X != x) _caption.LocalPosition = _caption.LocalPosition with { X = x };

@@ -41,7 +41,7 @@ public sealed class UIScriptCayNganNgay : Behaviour
     public override void Start()
     {
         name = GameObject.GetChild(SeedPicker.Frame).GetChild(SeedPicker.Title).GetComponent<Text>();
-        if (name != null) name.Value = Lang.Pick(Engine, "Hạt Giống", "Seed shop");
+        Lang.Set(Engine, name, "Hạt Giống", "Seed shop");
         hand = GameObject.GetChild(SeedPicker.Hand);
         Back = false;
         Foward = false;

@@ -48,7 +48,7 @@ public sealed class PointerCaption : Behaviour
         var words = Words(Role, Prefs.Stage(), GameObject.Root.Tag == Tags.PendingPlot);
         if (words == _shown) return;
         _shown = words;
-        _label.Value = Lang.Pick(Engine, words.Vi, words.En);
+        Lang.Set(Engine, _label, words.Vi, words.En);
         // A step with nothing to say shows no empty backing either.
         if (GameObject.Parent?.GetComponent<Image>() is { } backing) backing.Enabled = words.En.Length > 0;
     }

@@ -57,6 +57,18 @@ public sealed class FarmKind
     /// <summary>The word a backup's summary counts the kind's saved objects by ("tree"); null to leave it out.</summary>
     public string? Summary { get; init; }
 
+    /// <summary>Whether edit mode may pick up its placed objects and put them elsewhere; unset, as <see cref="Moves"/> says.</summary>
+    public bool? Movable { get; init; }
+
+    /// <summary>The cells a placed object covers: the cell it stands on, and rightwards and upwards from it.</summary>
+    public Footprint Footprint { get; init; } = Footprint.OneCell;
+
+    /// <summary>
+    /// Whether edit mode moves the kind's placed objects: as declared, or else every kind the shop sells onto
+    /// the grid and the save keeps by position, so a kind a launch adds moves like the trees it grows as.
+    /// </summary>
+    public bool Moves => Movable ?? (Shop != null && Saved != null && Tag != null);
+
     /// <summary>The kind's records in the holder, in catalog order: empty without a catalog.</summary>
     public System.Collections.IList Records(ManagerData? data) => data != null && Catalog != null ? Catalog.Records(data) : Array.Empty<object>();
 

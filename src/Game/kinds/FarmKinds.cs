@@ -19,7 +19,7 @@ public static class FarmKinds
     /// <summary>Land plots, rebuilt by the tile grid itself before any restorer runs.</summary>
     public static readonly FarmKind Plot = new()
     {
-        Name = "plot", Saved = SavedKind.Odat, Tag = Tags.Plot, Reader = _ => new Login_Odat(), Summary = "plot",
+        Name = "plot", Saved = SavedKind.Odat, Tag = Tags.Plot, Reader = _ => new Login_Odat(), Summary = "plot", Movable = true,
     };
 
     /// <summary>Short-term crops: every crop shares one template and finds its kind from its name.</summary>
@@ -51,7 +51,7 @@ public static class FarmKinds
         Catalog = new KindCatalog<DataChuong.Chuong>("chuong.json", CatalogRecords.Pen, d => d.dataChuong.data, (d, r) => d.dataChuong.data = r),
         Reader = _ => new Login_DataChuong(), Restorer = _ => new LoadDataChuong(),
         Shop = new ShopPage(0, "Chuong", "ListChuong", CreateListItem.RowStep) { Decorate = CreateListItem.ShowAnimals },
-        RewardsStay = true, LevelUpRank = 1, Removal = Removal.AskThenPutAway, Summary = "pen",
+        RewardsStay = true, LevelUpRank = 1, Removal = Removal.AskThenPutAway, Summary = "pen", Footprint = new(3, 2),
     };
 
     /// <summary>Decorations.</summary>
@@ -120,6 +120,9 @@ public static class FarmKinds
             if (kind.Shop?.Holder == holder && holder != null) return kind;
         return null;
     }
+
+    /// <summary>The kind whose placed objects carry the tag, when edit mode may move them; otherwise null.</summary>
+    public static FarmKind? MovableOfTag(string tag) => OfTag(tag) is { Moves: true } kind ? kind : null;
 
     /// <summary>Whether the harvest finger takes the objects of the tag.</summary>
     public static bool IsHarvested(string tag) => OfTag(tag)?.Harvested == true;

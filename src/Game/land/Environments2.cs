@@ -22,7 +22,7 @@ public sealed class Environments2 : Behaviour
     {
         obj = GameObject.ChildCount > SceneryLayout.Hint ? GameObject.GetChild(SceneryLayout.Hint) : null;
         TextThongBaoLevel = AreaController.BubbleLabel(obj);
-        if (TextThongBaoLevel != null) TextThongBaoLevel.Value = Lang.Pick(Engine, "Sử dụng cuốc của bạn", "Use your hoe");
+        Lang.Set(Engine, TextThongBaoLevel, "Sử dụng cuốc của bạn", "Use your hoe");
     }
 
     /// <inheritdoc />

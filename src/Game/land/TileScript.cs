@@ -99,6 +99,8 @@ public sealed class TileScript : Behaviour
     /// <inheritdoc />
     public override void Update()
     {
+        // In edit mode a press picks things up; it makes nothing and harvests nothing.
+        if (EditMode.Instance is { IsOn: true }) return;
         if (Obj is { Tag: Tags.SeedTemplate }) SetFinger(true);
         if (!Input.GetMouseButtonDown(0) || Input.IsPointerOverUI) return;
         if (!clickBtn || !hoverBtn || GameController.Canvas_Shop is { ActiveInHierarchy: true } || !checkArea) return;

@@ -15,7 +15,7 @@ namespace DongXanh.Game.Livestock;
 /// its own states, plays them on its own animation, keeps its own keys and catches up the time away by
 /// its own rule; the rest is here.
 /// </summary>
-public abstract class AnimalBehaviour : Behaviour
+public abstract class AnimalBehaviour : Behaviour, IFarmTimer
 {
     /// <summary>The tick of every routine an animal runs by the second.</summary>
     protected static readonly WaitForSeconds OneSecond = new(1f);
@@ -60,6 +60,19 @@ public abstract class AnimalBehaviour : Behaviour
     protected abstract AnimalStates States { get; }
 
     /// <inheritdoc />
+    public (string Vietnamese, string English) Names => (vatnuoi.Name, vatnuoi.NameEng);
+
+    /// <inheritdoc />
+    public TimerState State =>
+        trangthai == States.Hungry ? TimerState.Hungry
+        : trangthai == States.Eating ? TimerState.Running
+        : trangthai == States.Ready ? TimerState.Ready
+        : TimerState.None;
+
+    /// <inheritdoc />
+    public float SecondsLeft => timeEat;
+
+    /// <inheritdoc />
     public sealed override void Start()
     {
         TakeAnimation();
@@ -78,6 +91,7 @@ public abstract class AnimalBehaviour : Behaviour
         Play(trangthai);
         if (restored && trangthai == States.Eating) StartCoroutine(Eat());
         Register();
+        FarmTimers.Add(this);
     }
 
     private void BeNew()

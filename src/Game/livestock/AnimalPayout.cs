@@ -12,6 +12,7 @@ namespace DongXanh.Game.Livestock;
 /// <summary>What both kinds of animal share: their parts, their record and feed price, what a collection shows and their save keys.</summary>
 internal static class AnimalPayout
 {
+
     /// <summary>The bubble, the reward canvas and the remaining-time panel, each hidden.</summary>
     public static (SceneObject Bubble, SceneObject Reward, SceneObject? TimePanel) HiddenParts(SceneObject animal)
     {

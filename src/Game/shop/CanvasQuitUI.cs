@@ -31,11 +31,10 @@ public sealed class CanvasQuitUI : Behaviour
     {
         _Notification?.SetActive(false);
         if (GameObject.Name == "Canvas_QuangCao") return;
-        var vi = Lang.IsVietnamese(Engine);
-        if (ThoatGame != null) ThoatGame.Value = vi ? "Bạn Có Muốn Thoát?" : "Do you want to exit game?";
-        if (Banner != null) Banner.Value = vi ? "Thoát" : "Exit";
-        if (YesText != null) YesText.Value = vi ? "Thoát" : "Quit";
-        if (NoText != null) NoText.Value = vi ? "Ở lại" : "Stay";
+        Lang.Set(Engine, ThoatGame, "Bạn Có Muốn Thoát?", "Do you want to exit game?");
+        Lang.Set(Engine, Banner, "Thoát", "Exit");
+        Lang.Set(Engine, YesText, "Thoát", "Quit");
+        Lang.Set(Engine, NoText, "Ở lại", "Stay");
     }
 
     /// <inheritdoc />

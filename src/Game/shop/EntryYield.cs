@@ -39,6 +39,8 @@ public sealed class EntryYield : Behaviour
 
     private (string Vi, string En) _who = ("", "");
     private bool? _shownVi;
+    private int _coin, _exp;
+    private bool _perHarvest;
 
     /// <summary>A tree's card: what one harvest pays.</summary>
     public void ShowHarvest(int coin, int exp) => Show(coin, exp, null, ("", ""), perHarvest: true);
@@ -62,6 +64,7 @@ public sealed class EntryYield : Behaviour
         var line = GameObject;
         line.SetActive(true);
         (_who, _shownVi) = (who, null);
+        (_coin, _exp, _perHarvest) = (coin, exp, perHarvest);
         SetText(Coins, "+" + coin.ToString(CultureInfo.InvariantCulture));
         SetText(Exp, "+" + exp.ToString(CultureInfo.InvariantCulture));
         line.GetChild(Who).SetActive(who.En.Length > 0);
@@ -73,6 +76,19 @@ public sealed class EntryYield : Behaviour
         rect.AnchorMin = new Vector2(rect.AnchorMin.X, NameAnchor);
         rect.AnchorMax = new Vector2(rect.AnchorMax.X, NameAnchor);
         Name.LocalPosition = NameAt;
+    }
+
+    /// <summary>
+    /// The line in words, for the card's tooltip: what one harvest pays, or the animals and what each gives;
+    /// null on a card whose line is not shown (a decoration's, a feed's).
+    /// </summary>
+    public string? Summary(Runtime? rt)
+    {
+        if (!GameObject.ActiveSelf) return null;
+        var coin = _coin.ToString(CultureInfo.InvariantCulture);
+        var exp = _exp.ToString(CultureInfo.InvariantCulture);
+        if (_perHarvest) return Lang.Pick(rt, $"Mỗi vụ: +{coin} vàng, +{exp} kinh nghiệm", $"Each harvest: +{coin} gold, +{exp} exp");
+        return Lang.Pick(rt, $"{_who.Vi}: mỗi con +{coin} vàng, +{exp} kinh nghiệm", $"{_who.En}: each gives +{coin} gold, +{exp} exp");
     }
 
     // Checked every frame, written only when the language changes, so an open shop makes no garbage.

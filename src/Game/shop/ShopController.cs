@@ -29,7 +29,7 @@ public sealed class ShopController : Behaviour
     {
         LstBtn = [];
         name = GameObject.GetChild(ShopPanel.Frame).GetChild(ShopPanel.Title).GetComponent<Text>();
-        if (name != null) name.Value = Lang.Pick(Engine, "Cửa Hàng", "Shop");
+        Lang.Set(Engine, name, "Cửa Hàng", "Shop");
         oldPos = new Vector2(13f, 0f);
         CreateBtn();
         PointAtFeedTab();

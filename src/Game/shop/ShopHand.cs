@@ -39,27 +39,27 @@ public static class ShopHand
         copy.LocalPosition = at;
         copy.SetActive(true);
         if (aimAt == null) return copy;
-        Aim(rt, copy, aimAt);
-        if (copy.FindChild(Feedback.PointerCaption.Holder) is { } words) PlaceWords(rt, copy, words, aimAt);
+        Aim(copy, aimAt);
+        if (copy.FindChild(Feedback.PointerCaption.Holder) is { } words) PlaceWords(copy, words, aimAt);
         return copy;
     }
 
     // Moves the copy's parts so the fingertip rests on the middle of the target.
-    private static void Aim(Runtime rt, SceneObject copy, SceneObject target)
+    private static void Aim(SceneObject copy, SceneObject target)
     {
         // A hand drawn smaller (on the board of a narrow window) has its fingertip nearer its centre.
-        var k = rt.ScreenSize.Y / Canvas.ReferenceResolution.Y * UiLayout.CanvasScaleOf(copy.FindChild(Picture) ?? copy);
+        var k = UiLayout.PixelsPerCanvasPixel(copy) * UiLayout.CanvasScaleOf(copy.FindChild(Picture) ?? copy);
         var from = UiLayout.ScreenRectOf(copy).Center;
         var to = UiLayout.ScreenRectOf(target).Center + TipToCentre * k;
-        foreach (var part in copy.Children) Shift(rt, part, to - from);
+        foreach (var part in copy.Children) Shift(part, to - from);
     }
 
     // The words stand in the page's top margin, above the first row of what the hand points at (the first
     // entry, or the first tab), where they cover no entry and no tab. Over an entry they end just left of
     // the hand; over a tab they end a little inside the tab strip's right end, clear of the close control.
-    private static void PlaceWords(Runtime rt, SceneObject copy, SceneObject words, SceneObject target)
+    private static void PlaceWords(SceneObject copy, SceneObject words, SceneObject target)
     {
-        var k = rt.ScreenSize.Y / Canvas.ReferenceResolution.Y;
+        var k = UiLayout.PixelsPerCanvasPixel(words);
         var gap = WordsGap * k * UiLayout.CanvasScaleOf(words);
         var now = UiLayout.ScreenRectOf(words);
         var row = target.Parent is { ChildCount: > 0 } holder ? holder.GetChild(0) : target;
@@ -67,13 +67,13 @@ public static class ShopHand
         var onTab = target.GetComponent<BtnScript>() != null;
         var aim = UiLayout.ScreenRectOf(target);
         var right = onTab ? aim.X + aim.Width - 2 * gap : UiLayout.ScreenRectOf(copy.FindChild(Picture) ?? copy).X - gap;
-        Shift(rt, words, new Vector2(right - (now.X + now.Width), bottom - (now.Y + now.Height)));
+        Shift(words, new Vector2(right - (now.X + now.Width), bottom - (now.Y + now.Height)));
     }
 
     // Moves a part of the copy by a distance in window pixels (y down), whatever the scale it is drawn at.
-    private static void Shift(Runtime rt, SceneObject part, Vector2 by)
+    private static void Shift(SceneObject part, Vector2 by)
     {
-        var k = rt.ScreenSize.Y / Canvas.ReferenceResolution.Y * (part.Parent is { } p ? UiLayout.CanvasScaleOf(p) : 1f);
+        var k = UiLayout.PixelsPerCanvasPixel(part) * (part.Parent is { } p ? UiLayout.CanvasScaleOf(p) : 1f);
         part.LocalPosition += new Vector3(by.X / k, -by.Y / k, 0f);
     }
 }

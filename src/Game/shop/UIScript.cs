@@ -6,7 +6,7 @@ using DongXanh.Game.Land;
 
 namespace DongXanh.Game.Shop;
 
-/// <summary>The head-up display's handlers: shop, removal mode, back, the camera's trip home, gift, settings, exit and sound.</summary>
+/// <summary>The head-up display's handlers: shop, removal mode, edit mode, back, the camera's trip home, gift, settings, exit and sound.</summary>
 public sealed class UIScript : Behaviour
 {
     /// <summary>Speed of the camera's trip home, in world units per second.</summary>
@@ -63,10 +63,32 @@ public sealed class UIScript : Behaviour
     {
         if (!Stage.CarWorks()) return;
         Gc?.AudioGame("btn");
+        EditMode.Instance?.Leave();
         TileScript.boolCar = true;
         Gc?.BackBtn?.SetActive(true);
         if (ButtonCar?.GameObject.GetComponent<Image>() is { } img) img.Enabled = false;
         Log("Obj(BtnCar): " + TileScript.Obj?.Name);
+    }
+
+    /// <summary>
+    /// Switches edit mode on, once the tutorial is done, or off again: the car, a choice from the shop and
+    /// the feed tray are put away first, as the back button would.
+    /// </summary>
+    public void BtnEdit()
+    {
+        if (!Stage.EditWorks() || EditMode.Instance is not { } edit) return;
+        Gc?.AudioGame("btn");
+        if (edit.IsOn)
+        {
+            edit.Leave();
+            return;
+        }
+        TileScript.boolCar = false;
+        TileScript.Obj = null;
+        if (ButtonCar?.GameObject.GetComponent<Image>() is { Enabled: false } img) img.Enabled = true;
+        GameController.ObjFood?.SetActive(false);
+        Gc?.BackBtn?.SetActive(false);
+        edit.Enter();
     }
 
     /// <summary>Leaves placement and removal mode.</summary>

@@ -15,7 +15,7 @@ namespace DongXanh.Game.Trees;
 /// A perennial tree on the grid: a half-transparent preview until pressed, then it grows for its catalog
 /// time, bears, pays when harvested by a press or the finger, and starts its next cycle at once.
 /// </summary>
-public sealed partial class CayScript : Behaviour, IHarvestable
+public sealed partial class CayScript : Behaviour, IHarvestable, IFarmTimer
 {
     /// <summary>The tint of a planted tree.</summary>
     public static readonly Color Planted = new(0.7607844f, 0.7607844f, 0.7607844f, 1f);
@@ -69,6 +69,15 @@ public sealed partial class CayScript : Behaviour, IHarvestable
     /// <inheritdoc />
     public bool IsGrowing => grow;
 
+    /// <inheritdoc />
+    public (string Vietnamese, string English) Names => (_caylaunam.Name, _caylaunam.NameEng);
+
+    /// <inheritdoc />
+    public TimerState State => IntClick == 0 ? TimerState.None : grow ? TimerState.Running : TimerState.Ready;
+
+    /// <inheritdoc />
+    public float SecondsLeft => timeCreate;
+
     // Where the save keeps this kind, and the tag its planted objects carry.
     private SavedKind Saved => Kind.Saved ?? SavedKind.Cay;
     private string PlantedTag => Kind.Tag ?? Tags.Tree;
@@ -105,6 +114,7 @@ public sealed partial class CayScript : Behaviour, IHarvestable
         if (GameObject.Tag == PlantedTag) Restore();
         if (GameObject.Position == Vector3.Zero) Destroy(GameObject);
         StartCoroutine(TuXoa());
+        FarmTimers.Add(this);
     }
 
     // A sapling is a speck some thirty pixels wide on a phone, easy to miss and to miss with a finger; the

@@ -18,7 +18,9 @@ internal static class FullDisk
         if (!SystemTool.Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", dir)) throw new InvalidOperationException($"cannot mount a small disk on {dir}");
     }
 
-    public static void Unmount(string dir) => SystemTool.Run("umount", dir);
+    // Lazily: a process that another test started a moment before can still hold a copy of the store's
+    // file until it execs, and a busy disk left mounted would keep its folder from being deleted.
+    public static void Unmount(string dir) => SystemTool.Run("umount", "--lazy", dir);
 
     private static bool Probe()
     {

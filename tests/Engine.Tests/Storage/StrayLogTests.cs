@@ -174,11 +174,12 @@ public sealed class StrayLogTests
         }
     }
 
-    // The store child writes, acknowledges and is killed: its log is all the save has of those writes.
+    // The store child writes once, acknowledges and is killed: its log is all the save has of that write.
+    // (A child that went on writing could fill the log past the store's checkpoint before the kill lands.)
     private static async Task<(int, string)> KilledWithLog(TempSaveDir dir)
     {
         Farm(dir, 1);
-        using (var child = StoreChildProcess.Start("loop", dir.Dir))
+        using (var child = StoreChildProcess.Start("hold", dir.Dir))
         {
             Assert.Equal("ack 0", await child.ReadLineAsync());
             await child.KillAsync();

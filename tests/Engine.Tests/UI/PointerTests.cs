@@ -160,6 +160,34 @@ public sealed class PointerTests
         Assert.Equal(["plot.Awake", "plot.Start", "plot.OnMouseDown", "plot.OnMouseUp"], journal.Entries);
     }
 
+    [Fact]
+    public void While_a_press_capture_is_set_world_presses_reach_it_and_not_the_collider_under_the_pointer()
+    {
+        var journal = new Journal();
+        SceneObject mode = null!;
+        var h = new EngineHarness(r =>
+        {
+            EngineHarness.AddMainCamera(r);
+            var plot = new SceneObject("plot");
+            plot.AddComponent<BoxCollider>();
+            plot.AddComponent(new Probe { Journal = journal });
+            r.Add(plot);
+            mode = r.Add(new SceneObject("mode"));
+            mode.AddComponent(new Probe { Journal = journal });
+        });
+        h.Step();
+        journal.Clear();
+
+        h.Runtime.PressCapture = mode;
+        Press(h, OnButton, OnButton);
+        Press(h, OffButton, OffButton); // over nothing at all, the press still reaches it
+        h.Runtime.PressCapture = null;
+        Press(h, OnButton, OnButton);
+
+        Assert.Equal(["mode.OnMouseDown", "mode.OnMouseUp", "mode.OnMouseDown", "mode.OnMouseUp", "plot.OnMouseDown", "plot.OnMouseUp"],
+            journal.Entries);
+    }
+
     [Theory]
     [InlineData(2)] // shorter than the view: it sits at the top and the wheel leaves it there
     [InlineData(6)]

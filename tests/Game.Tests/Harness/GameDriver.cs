@@ -56,6 +56,15 @@ public sealed class GameDriver : IDisposable
     /// <summary>Whether each later launch first backs the save up, as the desktop host does.</summary>
     public bool TakeBackups { get; set; }
 
+    /// <summary>The window each later launch is told of (none by default, as headless).</summary>
+    public IWindowMode? Window { get; set; }
+
+    /// <summary>The language each later launch is asked for on the command line (none by default).</summary>
+    public string? LanguageOverride { get; set; }
+
+    /// <summary>The sound device each later launch plays on (none by default).</summary>
+    public DongXanh.Engine.Audio.IAudioBackend? Audio { get; set; }
+
     /// <summary>A new player: an empty save, the login scene shown.</summary>
     public static GameDriver StartFresh(string lang = "en", Action<IPreferenceStore>? seed = null, DateTime? now = null, bool adsFail = false,
         IReadOnlyList<FarmKind>? kinds = null)
@@ -111,6 +120,12 @@ public sealed class GameDriver : IDisposable
 
     public void RunSeconds(double seconds) => RunFrames((int)Math.Round(seconds / Frame));
 
+    /// <summary>Runs frames of another length, as a window in the background draws them.</summary>
+    public void RunSecondsAt(double framesPerSecond, double seconds)
+    {
+        for (var i = 0; i < (int)Math.Round(seconds * framesPerSecond); i++) _session.Frame((float)(1 / framesPerSecond));
+    }
+
     /// <summary>Runs until the farm has replaced the login scene; by default also through its first frames.</summary>
     public void RunUntilGameScene(bool stopAtSwitch = false)
     {
@@ -164,11 +179,32 @@ public sealed class GameDriver : IDisposable
         _session.Frame(Frame);
     }
 
+    /// <summary>Rests a mouse over a window pixel, no button down, for one frame (a finger never does this).</summary>
+    public void Hover(Vector2 pixel)
+    {
+        _input.State = new InputSnapshot(pixel, false, Hovering: true);
+        _session.Frame(Frame);
+    }
+
     /// <summary>Turns the wheel over a window pixel for one frame (notches, positive away from the player).</summary>
     public void Wheel(Vector2 pixel, float notches)
     {
         _input.State = _input.State with { PointerPosition = pixel, WheelDelta = notches };
         _session.Frame(Frame);
+    }
+
+    /// <summary>Holds keys (none lifts them all) for one frame; they stay held until changed.</summary>
+    public void HoldKeys(Key keys)
+    {
+        _input.State = _input.State with { Keys = keys };
+        _session.Frame(Frame);
+    }
+
+    /// <summary>Presses a key for one frame, then lifts it.</summary>
+    public void TapKey(Key key)
+    {
+        HoldKeys(key);
+        HoldKeys(Key.None);
     }
 
     public void HoldBack(bool held)
@@ -268,11 +304,13 @@ public sealed class GameDriver : IDisposable
         if (TakeBackups) SaveBackups.TakeAtStart(store, Log.Write);
         Activity = new DesktopActivity(Log);
         var services = new RuntimeServices(store, Log, Clock, new DesktopDevice(Language), Activity, s_sprites, _input);
-        return GameApp.Start(services, new GameOptions
+        var runtime = GameApp.Start(services, new GameOptions
         {
             RecoveredDamagedSave = store.RecoveredDamagedSave, StrayLogSetAside = store.StrayLogPath is not null, BackupCount = SaveBackups.List(store.SaveDirectory).Count,
-            AdsFail = AdsFail, SaveFolder = SaveDir, Kinds = Kinds,
+            AdsFail = AdsFail, SaveFolder = SaveDir, Kinds = Kinds, Window = Window, Language = LanguageOverride,
         });
+        runtime.Audio.Backend = Audio;
+        return runtime;
     }
 
     private static string NewDir()

@@ -23,7 +23,7 @@ namespace DongXanh.Game.Tests.Kinds;
 [Collection(GameCollection.Name)]
 public sealed class NewKindTests
 {
-    private static readonly FarmKind Beehive = new()
+    internal static readonly FarmKind Beehive = new()
     {
         Name = "beehive", TemplatePerKey = true, Template = TreeTemplates.Tree, Saved = new SavedKind("sltong", "tong"), Tag = "tong2",
         Catalog = new KindCatalog<DataLauNam.LauNam>(Path.Combine(AppContext.BaseDirectory, "Kinds", "beehive.json"), CatalogRecords.Tree),
