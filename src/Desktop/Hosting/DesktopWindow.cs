@@ -23,7 +23,6 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     private const int SettleFrames = 2;
 
     private readonly GraphicsDeviceManager _graphics;
-    private readonly FontBook _fonts;
     private readonly IDebugLog _log;
     private readonly QuitSignal _signal;
     private readonly RunTimer _timer;
@@ -36,6 +35,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     private readonly Func<string, float, IDebugLog, bool>? _drawApart;
     private readonly SdlButtonWatch? _clicks;
     private PlaySession? _session;
+    private FontBook? _fonts;
     private FrameLimiter? _limiter;
     private SpriteAtlas? _atlas;
     private AtlasSizer? _sizer;
@@ -53,14 +53,13 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     private bool _shotAsked;
     private bool _wasActive = true;
 
-    public DesktopWindow(FontBook fonts, IDebugLog log, QuitSignal signal, RunTimer timer, string? screenshot, (int Width, int Height)? size = null,
+    public DesktopWindow(IDebugLog log, QuitSignal signal, RunTimer timer, string? screenshot, (int Width, int Height)? size = null,
         string? artFolder = null, ArtWorker? artWorker = null, string? screenshots = null)
     {
         _screenshots = screenshots;
         _artFolder = artFolder;
         _drawApart = artWorker == null ? null : artWorker.TryDraw;
         if (size is var (width, height)) _windowedSize = new Point(width, height);
-        _fonts = fonts;
         _log = log;
         _signal = signal;
         _timer = timer;
@@ -101,10 +100,27 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     /// <inheritdoc />
     public void SetFullscreen(bool on) => _fullscreenAsked = on;
 
-    /// <summary>Opens the window and runs the session's game until it quits.</summary>
-    public void Play(PlaySession session)
+    /// <summary>
+    /// Makes the graphics device now, before the window shows: it is the slow part of opening a window,
+    /// and the save is being taken meanwhile. Throws NoDisplayException when there is no device to be had.
+    /// </summary>
+    public void OpenDevice()
+    {
+        try
+        {
+            ((IGraphicsDeviceManager)_graphics).CreateDevice();
+        }
+        catch (NoSuitableGraphicsDeviceException e)
+        {
+            throw new NoDisplayException(e);
+        }
+    }
+
+    /// <summary>Shows the window and runs the session's game, its text in <paramref name="fonts"/>, until it quits.</summary>
+    public void Play(PlaySession session, FontBook fonts)
     {
         _session = session;
+        _fonts = fonts;
         Run();
         using var self = System.Diagnostics.Process.GetCurrentProcess();
         _log.Write($"host: {LastDrawCalls} draw calls in the last frame, peak working set {self.PeakWorkingSet64 >> 20} MiB, GC heap {GC.GetTotalMemory(false) >> 20} MiB");
@@ -149,7 +165,7 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     private void Install(ComposedAtlas composed)
     {
         var atlas = new SpriteAtlas(GraphicsDevice, composed);
-        _fonts.PlaceGlyphsOn(atlas.Page(0), composed.GlyphFloor);
+        _fonts!.PlaceGlyphsOn(atlas.Page(0), composed.GlyphFloor);
         _painter?.Dispose();
         _atlas?.Dispose();
         _atlas = atlas;

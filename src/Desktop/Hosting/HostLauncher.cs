@@ -63,45 +63,94 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
             return CannotStart;
         }
 
-        // The store logs before the log file exists: it may not be ours to rotate until the lock is held.
-        var early = new List<string>();
-        SqlitePreferenceStore store;
+        using var owned = signal is null ? new QuitSignal() : null;
+        var quit = signal ?? owned!;
+        return options.Headless ? LaunchHeadless(options, quit) : LaunchWindow(options, quit);
+    }
+
+    private int LaunchHeadless(HostOptions options, QuitSignal quit)
+    {
+        LaunchStart start;
         try
         {
-            store = SqlitePreferenceStore.Open(options.SaveDir, early.Add);
+            start = LaunchStart.Prepare(options, quit, new RelayLog());
         }
-        catch (Exception e) when (e is SaveDirectoryException or SaveInUseException)
+        catch (SaveRefusedException e)
         {
-            stderr.WriteLine($"DongXanh: {e.Message}");
-            return CannotStart;
+            return Refused(e);
         }
-        using (store)
+        using (start) return Guarded(start, () => PlayHeadless(options, start, quit));
+    }
+
+    // The save is taken, checked and backed up on a worker while this thread opens the window and its
+    // graphics device, which need nothing from the save; the window shows and the game starts only once
+    // both are done. A save that cannot be taken closes the unseen window and is reported as ever.
+    private int LaunchWindow(HostOptions options, QuitSignal quit)
+    {
+        var relay = new RelayLog();
+        var folder = Path.GetFullPath(options.SaveDir);
+        LaunchStart start;
+        DesktopWindow? window;
+        System.Runtime.ExceptionServices.ExceptionDispatchInfo? windowFailed;
+        try
         {
-            FileLog log;
+            (start, window, windowFailed) = Overlapped.Run(() => LaunchStart.Prepare(options, quit, relay), () => OpenWindow(options, relay, quit, folder));
+        }
+        catch (SaveRefusedException e)
+        {
+            return Refused(e);
+        }
+        using (window)
+        {
             try
             {
-                log = new FileLog(store.SaveDirectory, options.Verbose);
+                return Guarded(start, () =>
+                {
+                    windowFailed?.Throw();
+                    return PlayWindow(options, start, window!);
+                });
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            finally
             {
-                stderr.WriteLine($"DongXanh: cannot write the log in {store.SaveDirectory}: {e.Message}");
-                return CannotStart;
-            }
-            using (log)
-            {
-                foreach (var line in early) log.Write(line);
-                using var owned = signal is null ? new QuitSignal() : null;
-                return Guarded(options, store, log, signal ?? owned!);
+                // The window may still write as it closes; the log file closes first.
+                relay.Detach();
+                start.Dispose();
             }
         }
     }
 
-    // Past this point the save is open: a crash is logged and the store still closes cleanly.
-    private int Guarded(HostOptions options, SqlitePreferenceStore store, FileLog log, QuitSignal quit)
+    private static DesktopWindow OpenWindow(HostOptions options, IDebugLog log, QuitSignal quit, string folder)
     {
+        var window = new DesktopWindow(log, quit, new RunTimer(options.RunFor), options.Screenshot, options.WindowSize,
+            Path.Combine(folder, "cache"), ArtWorker.OfThisGame(), folder);
         try
         {
-            return Play(options, store, log, quit);
+            window.OpenDevice();
+            return window;
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+    }
+
+    private int Refused(SaveRefusedException e)
+    {
+        stderr.WriteLine($"DongXanh: {e.Message}");
+        return CannotStart;
+    }
+
+    // Past this point the save is open: a crash is logged and the store still closes cleanly.
+    private int Guarded(LaunchStart start, Func<int> play)
+    {
+        var log = start.Taken.Log;
+        try
+        {
+            start.ThrowIfFailed();
+            if (!start.QuitFirst) return play();
+            log.Write("host: quit signalled before the farm opened");
+            return Ok;
         }
         // Busy, full or unwritable at the start-up rewrite or later (the batch rolls back as the store
         // closes), no font, no display: each says what to do in its own sentence.
@@ -115,58 +164,30 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
         catch (Exception e)
         {
             log.Write("host: stopped by an error: " + e);
-            stderr.WriteLine($"DongXanh: stopped by an error: {e.Message} (details in {Path.Combine(store.SaveDirectory, "player.log")})");
+            stderr.WriteLine($"DongXanh: stopped by an error: {e.Message} (details in {Path.Combine(start.Taken.Store.SaveDirectory, "player.log")})");
             return CannotStart;
         }
     }
 
-    private int Play(HostOptions options, SqlitePreferenceStore store, FileLog log, QuitSignal signal)
+    private int PlayHeadless(HostOptions options, LaunchStart start, QuitSignal signal)
     {
-        log.Write($"host: save directory {store.SaveDirectory}{(options.Headless ? ", headless" : "")}");
-        if (signal.IsRequested)
-        {
-            log.Write("host: quit signalled before the farm opened");
-            return Ok;
-        }
-        // Before the game reads or rewrites anything: the farm exactly as the last launch left it.
-        SaveBackups.TakeAtStart(store, log.Write);
-        var sprites = SpriteLibrary.Load(GameApp.SpriteFolder, log);
-        var timer = new RunTimer(options.RunFor);
-        return options.Headless
-            ? PlayHeadless(options, store, log, sprites, signal, timer)
-            : PlayWindow(options, store, log, sprites, signal, timer);
-    }
-
-    private int PlayHeadless(HostOptions options, SqlitePreferenceStore store, FileLog log, SpriteLibrary sprites, QuitSignal signal, RunTimer timer)
-    {
-        using var session = new PlaySession(store, s => Start(options, s, log, sprites, new ScriptedInput(), null));
-        HeadlessLoop.Run(session, timer, signal);
+        var log = start.Taken.Log;
+        using var session = new PlaySession(start.Taken.Store, s => Start(options, s, log, start.Sprites!, new ScriptedInput(), null));
+        HeadlessLoop.Run(session, new RunTimer(options.RunFor), signal);
         return Stopped(session);
     }
 
-    // The font is found before the window opens, so a machine without one is told so plainly.
-    private int PlayWindow(HostOptions options, SqlitePreferenceStore store, FileLog log, SpriteLibrary sprites, QuitSignal signal, RunTimer timer)
+    private int PlayWindow(HostOptions options, LaunchStart start, DesktopWindow window)
     {
-        var fontFiles = FontLocator.Locate(options.FontPath, FontLocator.AskFontconfig, File.Exists);
-        log.Write($"host: font {fontFiles.Regular}{(fontFiles.Bold != null ? " with bold" : "")}");
-        using var fonts = FontBook.Load(fontFiles);
-        using var window = new DesktopWindow(fonts, log, signal, timer, options.Screenshot, options.WindowSize,
-            Path.Combine(store.SaveDirectory, "cache"), ArtWorker.OfThisGame(), store.SaveDirectory);
+        var log = start.Taken.Log;
         using var audio = new SoundEffectBackend(log);
-        using var session = new PlaySession(store, s =>
+        using var session = new PlaySession(start.Taken.Store, s =>
         {
-            var runtime = Start(options, s, log, sprites, window.Input, window);
+            var runtime = Start(options, s, log, start.Sprites!, window.Input, window);
             runtime.Audio.Backend = audio;
             return runtime;
         });
-        try
-        {
-            window.Play(session);
-        }
-        catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException e)
-        {
-            throw new NoDisplayException(e);
-        }
+        window.Play(session, start.Fonts!);
         if (!session.Runtime.HasQuit) session.Runtime.Quit();
         return Stopped(session);
     }
