@@ -19,6 +19,9 @@ namespace DongXanh.Desktop.Hosting;
 /// </summary>
 internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
 {
+    /// <summary>The window's height unless the command line asks for another.</summary>
+    public const int DefaultHeight = 720;
+
     // Frames to wait after a scene load before settling: the farm restores itself in its first frame.
     private const int SettleFrames = 2;
 
@@ -43,7 +46,8 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     private Painter? _painter;
     private FrameRenderer? _renderer;
     private KeyboardState _lastKeys;
-    private Point _windowedSize = new(1280, 720);
+    private Point _windowedSize = new(1280, DefaultHeight);
+    private ArtAhead? _art;
     private bool _finishing;
     private bool _resizing;
     private bool? _fullscreenAsked;
@@ -117,10 +121,11 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     }
 
     /// <summary>Shows the window and runs the session's game, its text in <paramref name="fonts"/>, until it quits.</summary>
-    public void Play(PlaySession session, FontBook fonts)
+    public void Play(PlaySession session, FontBook fonts, ArtAhead? art)
     {
         _session = session;
         _fonts = fonts;
+        _art = art;
         Run();
         using var self = System.Diagnostics.Process.GetCurrentProcess();
         _log.Write($"host: {LastDrawCalls} draw calls in the last frame, peak working set {self.PeakWorkingSet64 >> 20} MiB, GC heap {GC.GetTotalMemory(false) >> 20} MiB");
@@ -137,10 +142,11 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
         _sizer = new AtlasSizer(scale);
         var page = _atlas!.Page(0);
         _log.Write($"host: window open, {runtime.Sprites.Count} sprites at {scale:0.##}x on {_atlas.PageCount} atlas page(s), the first {page.Width}x{page.Height}");
-        // The pictures live on the GPU now; the copies in memory go back to the system at once. They are
-        // unreachable here because only OpenAtlas held them (a first run is unoptimised code, which keeps
-        // every local of its method alive to the end).
-        Settle();
+        // The pictures live on the GPU now; the copies in memory go back to the system a few frames on,
+        // once the first frame is on screen: the player waits for that one. They are unreachable by then
+        // because only OpenAtlas held them (a first run is unoptimised code, which keeps every local of
+        // its method alive to the end).
+        _settleIn = SettleFrames;
         runtime.SceneLoaded += _ => _settleIn = SettleFrames;
     }
 
@@ -157,7 +163,11 @@ internal sealed class DesktopWindow : Microsoft.Xna.Framework.Game, IWindowMode
     private float OpenAtlas(Runtime runtime)
     {
         var scale = AtlasComposer.ScaleFor(GraphicsDevice.PresentationParameters.BackBufferHeight);
-        Install(AtlasCache.LoadOrCompose(_artFolder, runtime.Sprites.All.ToList(), _log, scale, _drawApart));
+        var ahead = _art;
+        _art = null;
+        Install(ahead != null && ahead.Scale == scale
+            ? ahead.Take(_log)
+            : AtlasCache.LoadOrCompose(_artFolder, runtime.Sprites.All.ToList(), _log, scale, _drawApart));
         return scale;
     }
 

@@ -119,7 +119,7 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
         }
     }
 
-    private static DesktopWindow OpenWindow(HostOptions options, IDebugLog log, QuitSignal quit, string folder)
+    private static DesktopWindow OpenWindow(HostOptions options, RelayLog log, QuitSignal quit, string folder)
     {
         var window = new DesktopWindow(log, quit, new RunTimer(options.RunFor), options.Screenshot, options.WindowSize,
             Path.Combine(folder, "cache"), ArtWorker.OfThisGame(), folder);
@@ -187,7 +187,7 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
             runtime.Audio.Backend = audio;
             return runtime;
         });
-        window.Play(session, start.Fonts!);
+        window.Play(session, start.Fonts!, start.Art);
         if (!session.Runtime.HasQuit) session.Runtime.Quit();
         return Stopped(session);
     }

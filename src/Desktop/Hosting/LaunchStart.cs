@@ -18,13 +18,14 @@ internal sealed class LaunchStart : IDisposable
 {
     private readonly ExceptionDispatchInfo? _failed;
 
-    private LaunchStart(TakenSave taken, bool quitFirst, SpriteLibrary? sprites, FontBook? fonts, ExceptionDispatchInfo? failed)
+    private LaunchStart(TakenSave taken, bool quitFirst, SpriteLibrary? sprites, FontBook? fonts, ExceptionDispatchInfo? failed, ArtAhead? art = null)
     {
         Taken = taken;
         QuitFirst = quitFirst;
         Sprites = sprites;
         Fonts = fonts;
         _failed = failed;
+        Art = art;
     }
 
     public TakenSave Taken { get; }
@@ -36,6 +37,9 @@ internal sealed class LaunchStart : IDisposable
 
     public FontBook? Fonts { get; }
 
+    /// <summary>For a window: its art, loading while the window opens.</summary>
+    public ArtAhead? Art { get; }
+
     /// <summary>Takes the save (throws SaveRefusedException) and does the rest, logging to <paramref name="log"/> once the log file exists.</summary>
     public static LaunchStart Prepare(HostOptions options, QuitSignal quit, RelayLog log)
     {
@@ -45,18 +49,22 @@ internal sealed class LaunchStart : IDisposable
         if (quit.IsRequested) return new LaunchStart(taken, true, null, null, null);
         SpriteLibrary? sprites = null;
         FontBook? fonts = null;
+        ArtAhead? art = null;
         try
         {
             // Before the game reads or rewrites anything: the farm exactly as the last launch left it.
             SaveBackups.TakeAtStart(taken.Store, log.Write);
             sprites = SpriteLibrary.Load(GameApp.SpriteFolder, log);
-            if (!options.Headless) fonts = LoadFonts(options, log);
-            return new LaunchStart(taken, false, sprites, fonts, null);
+            if (options.Headless) return new LaunchStart(taken, false, sprites, null, null);
+            art = ArtAhead.Start(Path.Combine(taken.Store.SaveDirectory, "cache"), sprites.All.ToList(),
+                options.WindowSize?.Height ?? DesktopWindow.DefaultHeight, ArtWorker.OfThisGame() is { } worker ? worker.TryDraw : null);
+            fonts = LoadFonts(options, log);
+            return new LaunchStart(taken, false, sprites, fonts, null, art);
         }
         catch (Exception e)
         {
             fonts?.Dispose();
-            return new LaunchStart(taken, false, sprites, null, ExceptionDispatchInfo.Capture(e));
+            return new LaunchStart(taken, false, sprites, null, ExceptionDispatchInfo.Capture(e), art);
         }
     }
 
@@ -73,6 +81,7 @@ internal sealed class LaunchStart : IDisposable
 
     public void Dispose()
     {
+        Art?.Settle();
         Fonts?.Dispose();
         Taken.Dispose();
     }
