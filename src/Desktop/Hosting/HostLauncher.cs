@@ -94,7 +94,7 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
         System.Runtime.ExceptionServices.ExceptionDispatchInfo? windowFailed;
         try
         {
-            (start, window, windowFailed) = Overlapped.Run(() => LaunchStart.Prepare(options, quit, relay), () => OpenWindow(options, relay, quit, folder));
+            (start, window, windowFailed) = SideBySide.Run(() => LaunchStart.Prepare(options, quit, relay), () => OpenWindow(options, relay, quit, folder));
         }
         catch (SaveRefusedException e)
         {

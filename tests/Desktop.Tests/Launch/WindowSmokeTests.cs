@@ -34,4 +34,22 @@ public sealed class WindowSmokeTests
         Assert.True(drawn.Success, "the log does not say how many draw calls the last frame took");
         Assert.InRange(int.Parse(drawn.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1, 4);
     }
+
+    [Needs(Need.Display)]
+    public void A_window_game_on_a_save_in_use_exits_1_with_its_sentence_and_leaves_the_save_alone()
+    {
+        Assert.True(NeedsAttribute.HasXvfbRun, "CI=true but xvfb-run is missing: install xvfb xauth libgl1-mesa-dri");
+        using var tmp = new TempDir();
+        using var held = DongXanh.Engine.Storage.SqlitePreferenceStore.Open(tmp.Path, null);
+        held.SetInt("Coin", 77);
+        var before = SaveFiles.Snapshot(tmp.Path);
+
+        // The window opens while the save is being taken; the refusal still ends the start before it shows.
+        using var app = AppProcess.Start(["--run-for", "2", "--save-dir", tmp.Path], "xvfb-run", ["-a", "-s", "-screen 0 1280x720x24"]);
+        var (code, _, stderr) = app.WaitForExit();
+
+        Assert.Equal(1, code);
+        Assert.Contains("already running", Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal(before, SaveFiles.Snapshot(tmp.Path));
+    }
 }

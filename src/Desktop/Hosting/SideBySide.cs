@@ -9,7 +9,7 @@ namespace DongXanh.Desktop.Hosting;
 /// it was. The front's failure is handed back beside the worker's result, so the caller can still
 /// close or report what the worker made.
 /// </summary>
-internal static class Overlapped
+internal static class SideBySide
 {
     public static (TBack Back, TFront? Front, ExceptionDispatchInfo? FrontFailed) Run<TBack, TFront>(Func<TBack> back, Func<TFront> front)
         where TFront : class, IDisposable
