@@ -100,10 +100,11 @@ internal static class SaveDatabase
         {
             connection.Open();
             Execute(connection, string.Create(CultureInfo.InvariantCulture, $"PRAGMA busy_timeout = {(int)busyTimeout.TotalMilliseconds}"));
-            damage = Damage(connection);
+            var (problem, rows) = CheckWhileReading(connection, dbPath, busyTimeout, identity);
+            damage = problem;
             if (damage is null)
             {
-                return Prepare(connection, identity);
+                return Prepare(connection, identity, rows);
             }
         }
         catch (SqliteException e)
@@ -165,7 +166,65 @@ internal static class SaveDatabase
         return verdict == "ok" ? null : $"quick_check: {verdict}";
     }
 
-    private static OpenedSave Prepare(SqliteConnection connection, int? identity)
+    // A save already set up for play needs nothing written before its rows are read, so the whole-file
+    // check runs on a read-only connection of its own while this one reads them; its verdict is in
+    // before anything is written or trusted. Any other save is checked first and read after, as ever.
+    private static (string? Damage, StoredValues? Rows) CheckWhileReading(SqliteConnection connection, string dbPath, TimeSpan busyTimeout,
+        int? identity)
+    {
+        // The layout look also opens the log's shared index, which the read-only connection needs.
+        var layout = SaveLayout.Problem(connection);
+        if (layout is not null || !ReadyAsIs(connection, identity)) return (QuickCheck(connection) ?? layout, null);
+        var checking = Task.Run(() => QuickCheckApart(dbPath, busyTimeout));
+        StoredValues rows;
+        try
+        {
+            rows = RawRows.ReadAll(connection);
+        }
+        catch (SqliteException)
+        {
+            // Damage the check names is damage; anything else (a busy save) is what the read says it is.
+            if (Verdict(checking) is { } found) return (found, null);
+            throw;
+        }
+        catch
+        {
+            Verdict(checking);
+            throw;
+        }
+        var verdict = Verdict(checking);
+        return verdict is null ? (null, rows) : (verdict, null);
+    }
+
+    // The check apart's verdict, once it is in; its own failure is thrown as the check's would have been.
+    private static string? Verdict(Task<string?> checking) => checking.GetAwaiter().GetResult();
+
+    // In write-ahead mode and marked as this save already: opening it for play writes nothing.
+    private static bool ReadyAsIs(SqliteConnection connection, int? identity)
+    {
+        using var mode = connection.CreateCommand();
+        mode.CommandText = "PRAGMA journal_mode";
+        if (!string.Equals(mode.ExecuteScalar() as string, "wal", StringComparison.OrdinalIgnoreCase)) return false;
+        if (Scalar(connection, "PRAGMA application_id") != PageOne.GameApplicationId) return false;
+        return identity is null || Scalar(connection, "PRAGMA user_version") == identity;
+    }
+
+    private static string? QuickCheckApart(string dbPath, TimeSpan busyTimeout)
+    {
+        var check = new SqliteConnection(new SqliteConnectionStringBuilder(ConnectionString(dbPath, busyTimeout)) { Mode = SqliteOpenMode.ReadOnly }.ToString());
+        try
+        {
+            check.Open();
+            Execute(check, string.Create(CultureInfo.InvariantCulture, $"PRAGMA busy_timeout = {(int)busyTimeout.TotalMilliseconds}"));
+            return QuickCheck(check);
+        }
+        finally
+        {
+            CloseUntouched(check);
+        }
+    }
+
+    private static OpenedSave Prepare(SqliteConnection connection, int? identity, StoredValues? rows)
     {
         Execute(connection, "PRAGMA journal_mode = WAL");
         Execute(connection, "PRAGMA synchronous = NORMAL");
@@ -176,7 +235,7 @@ internal static class SaveDatabase
 
         var (mark, written) = SaveFile.Mark(connection, identity);
         var table = new PrefsTable(connection);
-        var values = table.LoadAll();
+        var values = rows ?? table.LoadAll();
         return new OpenedSave(SaveFile.Take(table, mark, justMarked: written), values, null);
     }
 

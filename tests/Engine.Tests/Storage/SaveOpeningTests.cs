@@ -108,6 +108,24 @@ public sealed class SaveOpeningTests
         Assert.Equal(1, reopened.GetInt("day"));
     }
 
+    [Theory]
+    [InlineData("garbled pages")]
+    [InlineData("truncated")]
+    // A save as the game leaves it is checked on a connection of its own while its rows are read: damage
+    // found there still sets the whole file aside before anything is written to it.
+    public void Damage_found_while_the_rows_are_read_sets_the_save_aside_untouched(string damage)
+    {
+        using var dir = new TempSaveDir();
+        Damage(dir, damage);
+        var damagedBytes = File.ReadAllBytes(dir.DbPath);
+
+        using var store = dir.Open();
+
+        Assert.True(store.RecoveredDamagedSave);
+        Assert.Equal(damagedBytes, File.ReadAllBytes(store.DamagedSavePath!));
+        Assert.Empty(store.Keys);
+    }
+
     [Fact]
     public void Damaged_names_already_taken_get_a_counter_for_the_whole_set()
     {
