@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using DongXanh.Engine;
+using DongXanh.Game.Ads;
 using DongXanh.Game.Core;
 using DongXanh.Game.Land;
 
@@ -66,8 +67,9 @@ internal static class AreaBuilder
         sign.SetParent(area, worldPositionStays: false);
         var plate = Ui.WorldCanvas("Plate", new Vector2(160, 44), SignOrder + 1);
         plate.LocalPosition = new Vector3(0f, -0.42f, 0f);
-        Ui.Label(plate, "Level", "Level " + level.ToString(CultureInfo.InvariantCulture), Ui.Center, Vector2.Zero, new Vector2(160, 44), 30f,
-            Palette.Cream, outline: Palette.TextOutline);
+        var number = level.ToString(CultureInfo.InvariantCulture);
+        var label = Ui.Label(plate, "Level", "", Ui.Center, Vector2.Zero, new Vector2(160, 44), 30f, Palette.Cream, outline: Palette.TextOutline);
+        Lang.Set(rt, label, "Cấp " + number, "Level " + number);
         plate.SetParent(sign, worldPositionStays: false);
     }
 }

@@ -20,6 +20,8 @@ public sealed class LanguageSwitchTests
         ("Quà", "Gift"),
         ("Cài Đặt", "Settings"),
         ("Phím tắt", "Keys"),
+        // The sign on the first locked area; at level 10 nothing in the shop is locked at 5.
+        ("Cấp 5", "Level 5"),
     ];
 
     // Every label's text, hidden or shown, or only those shown.

@@ -43,6 +43,15 @@ public sealed class NewKindTests
     {
         using var game = GameDriver.StartVeteran(coin: 500, level: 30, kinds: [Beehive]);
         game.StartLivingClock();
+        // Its tab is the fifth, and stands on the shop's board with the other four.
+        game.Click(game.Get("BtnShop"));
+        game.RunFrames(1);
+        var board = UiLayout.ScreenRectOf(game.Get("Canvas_CuaHang").FindChild("Frame")!);
+        var tabs = game.Get("Tabs").Children;
+        Assert.Equal(5, tabs.Count);
+        Assert.All(tabs, t => Assert.True(board.Contains(UiLayout.ScreenRectOf(t).Min) && board.Contains(UiLayout.ScreenRectOf(t).Max), t.Name));
+        game.Click(game.Get("Canvas_CuaHang").FindChild("Frame")!.FindChild("Close")!);
+        game.RunFrames(1);
         game.BuyInShop(4, "ListTong", 0);
         var hive = Orchard.PreviewOn(game, 0);
         game.Press(hive);
