@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using DongXanh.Desktop.Audio;
 using DongXanh.Desktop.Cli;
 using DongXanh.Desktop.Text;
@@ -91,7 +92,7 @@ internal sealed class HostLauncher(TextWriter stdout, TextWriter stderr, Func<st
         var folder = Path.GetFullPath(options.SaveDir);
         LaunchStart start;
         DesktopWindow? window;
-        System.Runtime.ExceptionServices.ExceptionDispatchInfo? windowFailed;
+        ExceptionDispatchInfo? windowFailed;
         try
         {
             (start, window, windowFailed) = SideBySide.Run(() => LaunchStart.Prepare(options, quit, relay), () => OpenWindow(options, relay, quit, folder));
