@@ -24,11 +24,11 @@ internal sealed class TakenSave : IDisposable
     public static TakenSave Take(string saveDir, bool echo)
     {
         // The store logs before the log file exists: it may not be ours to rotate until the lock is held.
-        var early = new List<string>();
+        var early = new LinesLog();
         SqlitePreferenceStore store;
         try
         {
-            store = SqlitePreferenceStore.Open(saveDir, early.Add);
+            store = SqlitePreferenceStore.Open(saveDir, early.Write);
         }
         catch (Exception e) when (e is SaveDirectoryException or SaveInUseException)
         {
@@ -44,7 +44,7 @@ internal sealed class TakenSave : IDisposable
             store.Dispose();
             throw new SaveRefusedException($"cannot write the log in {store.SaveDirectory}: {e.Message}", e);
         }
-        foreach (var line in early) log.Write(line);
+        early.CopyTo(log);
         return new TakenSave(store, log);
     }
 
