@@ -205,8 +205,7 @@ internal static class SaveDatabase
         using var mode = connection.CreateCommand();
         mode.CommandText = "PRAGMA journal_mode";
         if (!string.Equals(mode.ExecuteScalar() as string, "wal", StringComparison.OrdinalIgnoreCase)) return false;
-        if (Scalar(connection, "PRAGMA application_id") != PageOne.GameApplicationId) return false;
-        return identity is null || Scalar(connection, "PRAGMA user_version") == identity;
+        return SaveFile.MarkOf(connection) is { } mark && (identity is null || mark == identity);
     }
 
     private static string? QuickCheckApart(string dbPath, TimeSpan busyTimeout)

@@ -57,9 +57,7 @@ internal sealed class SaveFile : IDisposable
     /// </summary>
     public static (int Identity, bool Written) Mark(Microsoft.Data.Sqlite.SqliteConnection connection, int? identity)
     {
-        var current = SaveDatabase.Scalar(connection, "PRAGMA application_id") == PageOne.GameApplicationId
-            ? (int)SaveDatabase.Scalar(connection, "PRAGMA user_version")
-            : (int?)null;
+        var current = MarkOf(connection);
         var mark = identity ?? current ?? PageOne.NewIdentity();
         if (current == mark) return (mark, false);
         SaveDatabase.Execute(connection,
@@ -67,6 +65,12 @@ internal sealed class SaveFile : IDisposable
             string.Create(CultureInfo.InvariantCulture, $"BEGIN IMMEDIATE; PRAGMA application_id = {PageOne.GameApplicationId}; PRAGMA user_version = {mark}; COMMIT"));
         return (mark, true);
     }
+
+    /// <summary>The save's own number as the open connection reads it, when the game has marked it.</summary>
+    public static int? MarkOf(Microsoft.Data.Sqlite.SqliteConnection connection) =>
+        SaveDatabase.Scalar(connection, "PRAGMA application_id") == PageOne.GameApplicationId
+            ? (int)SaveDatabase.Scalar(connection, "PRAGMA user_version")
+            : null;
 
     /// <summary>Takes a marked save's table for play and notes how the file looks now.</summary>
     public static SaveFile Take(PrefsTable table, int identity, bool justMarked)
