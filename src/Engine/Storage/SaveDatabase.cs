@@ -99,7 +99,7 @@ internal static class SaveDatabase
         try
         {
             connection.Open();
-            Execute(connection, string.Create(CultureInfo.InvariantCulture, $"PRAGMA busy_timeout = {(int)busyTimeout.TotalMilliseconds}"));
+            WaitWhileBusy(connection, busyTimeout);
             var (problem, rows) = CheckWhileReading(connection, dbPath, busyTimeout, identity);
             damage = problem;
             if (damage is null)
@@ -148,6 +148,10 @@ internal static class SaveDatabase
         command.CommandText = sql;
         command.ExecuteNonQuery();
     }
+
+    // Numbers in SQL are the invariant culture's: under fa-IR or ar-SA a minus sign is not '-'.
+    private static void WaitWhileBusy(SqliteConnection connection, TimeSpan busyTimeout) =>
+        Execute(connection, string.Create(CultureInfo.InvariantCulture, $"PRAGMA busy_timeout = {(int)busyTimeout.TotalMilliseconds}"));
 
     /// <summary>Runs one statement that returns a single whole number.</summary>
     internal static long Scalar(SqliteConnection connection, string sql)
@@ -214,7 +218,7 @@ internal static class SaveDatabase
         try
         {
             check.Open();
-            Execute(check, string.Create(CultureInfo.InvariantCulture, $"PRAGMA busy_timeout = {(int)busyTimeout.TotalMilliseconds}"));
+            WaitWhileBusy(check, busyTimeout);
             return QuickCheck(check);
         }
         finally
