@@ -40,7 +40,7 @@ internal sealed class DrawableIndex
                 _loose.Add(p);
                 break;
             case TileMap m:
-                m.Place = new DrawPlace { Sequence = ++_nextSequence };
+                // Ground maps draw apart from the sort, in the order they came: they need no sequence.
                 _loose.Add(m);
                 break;
         }
@@ -67,15 +67,6 @@ internal sealed class DrawableIndex
         r.Place.Touched = true;
         _touched.Add(r);
     }
-
-    /// <summary>The order a drawable became live in, or 0 for one the index never took.</summary>
-    public static long SequenceOf(Component drawable) => drawable switch
-    {
-        SpriteRenderer r => r.Place.Sequence,
-        ParticleEffect p => p.Place.Sequence,
-        TileMap m => m.Place.Sequence,
-        _ => 0,
-    };
 
     /// <summary>
     /// Every drawable that may show within a world rectangle, each once, in no set order: all whose

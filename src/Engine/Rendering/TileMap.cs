@@ -23,9 +23,6 @@ public sealed class TileMap : Component
     /// <summary>The world position of a cell's corner, as the grid gives it.</summary>
     public Vector3 CellToWorld((int X, int Y) cell) => (Grid ?? throw new InvalidOperationException("tile map has no grid")).CellToWorld(cell);
 
-    /// <summary>Its place in the runtime's drawing index: only the order it became live in counts.</summary>
-    internal DrawPlace Place;
-
     /// <summary>The cell holding a world point.</summary>
     public (int X, int Y) WorldToCell(Vector3 p) => (Grid ?? throw new InvalidOperationException("tile map has no grid")).WorldToCell(p);
 }

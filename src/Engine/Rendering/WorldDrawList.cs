@@ -59,10 +59,10 @@ public sealed class WorldDrawList
             case SpriteRenderer { Sprite: { } sprite } r:
                 var p = o.Position;
                 if (view is { } v && !InView(DrawableIndex.Reach(r, sprite), p, v)) return;
-                _items.Add(new WorldDrawable(r.SortingOrder, p.Y, o.Id, DrawableIndex.SequenceOf(r), r));
+                _items.Add(new WorldDrawable(r.SortingOrder, p.Y, o.Id, r.Place.Sequence, r));
                 break;
             case ParticleEffect { IsPlaying: true } e:
-                _items.Add(new WorldDrawable(e.SortingOrder, o.Position.Y, o.Id, DrawableIndex.SequenceOf(e), e));
+                _items.Add(new WorldDrawable(e.SortingOrder, o.Position.Y, o.Id, e.Place.Sequence, e));
                 break;
             case TileMap m:
                 _maps.Add(m);
