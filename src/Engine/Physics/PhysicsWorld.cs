@@ -201,8 +201,6 @@ public sealed class PhysicsWorld
 
     // A pair filed together under several cells is met in each; it is tested in one of them only, the
     // lowest cell the two share (for an oversized collider, which is in no cell, the other's first).
-    // A pair filed together under several cells is met in each; it is tested in one of them only, the
-    // lowest cell the two share (for an oversized collider, which is in no cell, the other's first).
     private void FindContacts(BroadPhaseEntry e)
     {
         if (e.Oversized)
