@@ -85,10 +85,11 @@ public sealed class EditMode : Behaviour
     /// <inheritdoc />
     public override void Update()
     {
-        Button?.SetActive(Prefs.Stage().EditWorks());
+        var works = Prefs.Stage().EditWorks();
+        Button?.SetActive(works);
         if (!IsOn) return;
         // A panel that takes the farm's input ends the mode, as it ends removal mode.
-        if (GameController.AnyPanelOpen || !Prefs.Stage().EditWorks())
+        if (GameController.AnyPanelOpen || !works)
         {
             Leave();
             return;
