@@ -15,7 +15,7 @@ public static class Lang
     public static string? Chosen;
 
     // The labels whose words stay on screen, with both their texts, so a change of language can set them again.
-    private static ConditionalWeakTable<Text, Words> s_said = new();
+    private static readonly ConditionalWeakTable<Text, Words> s_said = new();
 
     /// <summary>Whether the player's language is Vietnamese right now.</summary>
     public static bool IsVietnamese(Runtime? runtime) => (Chosen ?? runtime?.Device.SystemLanguage) == "vi";

@@ -46,7 +46,7 @@ internal static class SettingsBuilder
         var frame = Ui.Picture(root, "Frame", s.Get("ui/panel_medium"), Ui.Center, new Vector2(0, -14), FrameSize);
         frame.GetComponent<Image>()!.Fill = ImageFill.Simple;
         Ui.Picture(frame, "Ribbon", s.Get("ui/ribbon"), Ui.Top, new Vector2(0, 10), new Vector2(420, 90));
-        Said(rt, Ui.Label(frame, "Title", "", Ui.Top, new Vector2(0, 14), new Vector2(400, 70), 40f, Palette.Cream, outline: Palette.TextOutline),
+        Lang.Set(rt, Ui.Label(frame, "Title", "", Ui.Top, new Vector2(0, 14), new Vector2(400, 70), 40f, Palette.Cream, outline: Palette.TextOutline),
             "Cài Đặt", "Settings");
         var settings = new SettingsPanel
         {
@@ -71,13 +71,11 @@ internal static class SettingsBuilder
         return rt.Add(root);
     }
 
-    private static Text Said(Runtime rt, Text label, string vietnamese, string english) => Lang.Set(rt, label, vietnamese, english)!;
-
     private static SceneObject Row(Runtime rt, SceneObject frame, int index, string name, string icon, string vietnamese, string english)
     {
         var row = Ui.Element(frame, name, Ui.Top, new Vector2(-200, FirstRow - index * RowHeight), new Vector2(480, RowHeight));
         Ui.Picture(row, "Icon", rt.Sprites.Get(icon), Ui.Left, new Vector2(22, 0), new Vector2(36, 36), blocks: false);
-        Said(rt, Ui.Label(row, "Label", "", Ui.Left, new Vector2(150, 0), new Vector2(190, 40), 24f, Palette.Ink, TextAlign.Left), vietnamese, english);
+        Lang.Set(rt, Ui.Label(row, "Label", "", Ui.Left, new Vector2(150, 0), new Vector2(190, 40), 24f, Palette.Ink, TextAlign.Left), vietnamese, english);
         return row;
     }
 
@@ -120,7 +118,7 @@ internal static class SettingsBuilder
     {
         var row = Ui.Element(frame, FolderRow, Ui.Bottom, new Vector2(0, 96), new Vector2(880, 70));
         Ui.Picture(row, "Icon", rt.Sprites.Get("ui/icon_folder"), Ui.TopLeft, new Vector2(22, -18), new Vector2(36, 36), blocks: false);
-        Said(rt, Ui.Label(row, "Label", "", Ui.TopLeft, new Vector2(150, -18), new Vector2(190, 34), 22f, Palette.Ink, TextAlign.Left),
+        Lang.Set(rt, Ui.Label(row, "Label", "", Ui.TopLeft, new Vector2(150, -18), new Vector2(190, 34), 22f, Palette.Ink, TextAlign.Left),
             "Thư mục lưu", "Save folder");
         Ui.Label(row, "Info", "Đồng Xanh 1.0", Ui.TopRight, new Vector2(-110, -18), new Vector2(200, 34), 18f, Palette.Ink.WithAlpha(0.6f),
             TextAlign.Right);
@@ -134,13 +132,13 @@ internal static class SettingsBuilder
         var height = (s_keys.Length + 1) * KeyLine + 30;
         var box = Ui.Box(frame, Keys, Palette.Ink.WithAlpha(0.08f), Ui.Top, new Vector2(250, -88 - height / 2), new Vector2(380, height), 14f,
             blocks: false);
-        Said(rt, Ui.Label(box, "Title", "", Ui.Top, new Vector2(0, -24), new Vector2(340, 34), 24f, Palette.Ink), "Phím tắt", "Keys");
+        Lang.Set(rt, Ui.Label(box, "Title", "", Ui.Top, new Vector2(0, -24), new Vector2(340, 34), 24f, Palette.Ink), "Phím tắt", "Keys");
         for (var i = 0; i < s_keys.Length; i++)
         {
             var (keyVi, keyEn, vi, en) = s_keys[i];
             var y = -24 - (i + 1) * KeyLine;
-            Said(rt, Ui.Label(box, "Key" + i, "", Ui.Top, new Vector2(-85, y), new Vector2(190, KeyLine), 19f, Palette.Ink, TextAlign.Left), keyVi, keyEn);
-            Said(rt, Ui.Label(box, "Does" + i, "", Ui.Top, new Vector2(100, y), new Vector2(170, KeyLine), 19f, Palette.Ink, TextAlign.Left), vi, en);
+            Lang.Set(rt, Ui.Label(box, "Key" + i, "", Ui.Top, new Vector2(-85, y), new Vector2(190, KeyLine), 19f, Palette.Ink, TextAlign.Left), keyVi, keyEn);
+            Lang.Set(rt, Ui.Label(box, "Does" + i, "", Ui.Top, new Vector2(100, y), new Vector2(170, KeyLine), 19f, Palette.Ink, TextAlign.Left), vi, en);
         }
     }
 }

@@ -34,10 +34,6 @@ public static class FarmTimers
     }
 
     /// <summary>Where the player sees it: the middle of its collider, or its position.</summary>
-    public static Vector2 Where(IFarmTimer t)
-    {
-        if (t.GameObject.GetComponent<Collider>() is { } c) return c.WorldCenter;
-        var p = t.GameObject.Position;
-        return new Vector2(p.X, p.Y);
-    }
+    public static Vector2 Where(IFarmTimer t) =>
+        t.GameObject.GetComponent<Collider>()?.WorldCenter ?? new Vector2(t.GameObject.Position.X, t.GameObject.Position.Y);
 }

@@ -111,10 +111,10 @@ public sealed class HoverTip : Behaviour
     private bool Fill(SceneObject over)
     {
         if (Title == null || Detail == null) return false;
+        var vi = Lang.IsVietnamese(Engine);
         if (over.GetComponent<IFarmTimer>() is { } timer)
         {
             if (timer.State == TimerState.None) return false;
-            var vi = Lang.IsVietnamese(Engine);
             // Rewritten only when the second or the state changes, so a resting pointer makes no garbage.
             var now = (timer.State, timer.SecondsLeft, vi);
             if (_shownTimer == now) return true;
@@ -125,10 +125,10 @@ public sealed class HoverTip : Behaviour
             return true;
         }
         // A card says the same while the pointer stays on it: its words are written once, or again in another language.
-        if (_cardFilled == Lang.IsVietnamese(Engine)) return true;
+        if (_cardFilled == vi) return true;
         var yield = over.FindChild(EntryYield.Path)?.GetComponent<EntryYield>()?.Summary(Engine);
         if (yield == null) return false;
-        _cardFilled = Lang.IsVietnamese(Engine);
+        _cardFilled = vi;
         Title.Value = over.GetComponentInChildren<EntryName>(includeHidden: true)?.GameObject.GetComponent<Text>()?.Value ?? "";
         Detail.Value = yield;
         return true;

@@ -108,16 +108,20 @@ public static class FarmKinds
     /// <summary>The kind whose placed and restored objects carry the tag, or null.</summary>
     public static FarmKind? OfTag(string tag)
     {
-        foreach (var kind in Active)
-            if (kind.Tag == tag) return kind;
+        // By index: reward labels ask at every physics step, and a foreach over the list's interface
+        // would allocate an enumerator each time.
+        var kinds = Active;
+        for (var i = 0; i < kinds.Count; i++)
+            if (kinds[i].Tag == tag) return kinds[i];
         return null;
     }
 
     /// <summary>The kind whose shop entries hang from the holder of that name, or null.</summary>
     public static FarmKind? OfShopHolder(string? holder)
     {
-        foreach (var kind in Active)
-            if (kind.Shop?.Holder == holder && holder != null) return kind;
+        var kinds = Active;
+        for (var i = 0; i < kinds.Count && holder != null; i++)
+            if (kinds[i].Shop?.Holder == holder) return kinds[i];
         return null;
     }
 

@@ -47,8 +47,10 @@ public sealed class ButtonItemScript : Behaviour, IPointerDownHandler, IPointerC
     private bool IsShop => GameObject.Tag == Tags.ShopEntry;
     private bool IsPicker => GameObject.Tag == Tags.SeedButton;
     private EntryLayout Layout => IsShop ? EntryLayout.Shop : EntryLayout.Picker;
-    // An entry of a page that shows each cycle's minutes where others show the price (the trees).
-    private bool IsTreeEntry => IsShop && FarmKinds.OfShopHolder(GameObject.Parent?.Name)?.Shop?.ShowsTime == true;
+    // An entry of a page that shows each cycle's minutes where others show the price (the trees). An
+    // entry stays on its page, and an unlocked one asks every frame, so the page's answer is kept.
+    private bool IsTreeEntry => _treeEntry ??= IsShop && FarmKinds.OfShopHolder(GameObject.Parent?.Name)?.Shop?.ShowsTime == true;
+    private bool? _treeEntry;
 
     /// <inheritdoc />
     public override void Start()

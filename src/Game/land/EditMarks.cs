@@ -28,11 +28,16 @@ public sealed class EditMarks : Behaviour
     /// <summary>Marks the cells of a footprint whose first cell is <paramref name="anchor"/>; true when every one of them is free.</summary>
     public bool Show(Footprint footprint, (int X, int Y) anchor)
     {
+        if (TileScript.gr is not { } grid)
+        {
+            Hide();
+            return true;
+        }
         var fits = true;
         for (var i = 0; i < GameObject.ChildCount; i++)
         {
             var mark = GameObject.GetChild(i);
-            if (i >= footprint.Count || TileScript.gr is not { } grid)
+            if (i >= footprint.Count)
             {
                 mark.SetActive(false);
                 continue;

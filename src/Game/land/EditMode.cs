@@ -85,10 +85,11 @@ public sealed class EditMode : Behaviour
     /// <inheritdoc />
     public override void Update()
     {
-        Button?.SetActive(Prefs.Stage().EditWorks());
+        var works = Prefs.Stage().EditWorks();
+        Button?.SetActive(works);
         if (!IsOn) return;
         // A panel that takes the farm's input ends the mode, as it ends removal mode.
-        if (GameController.AnyPanelOpen || !Prefs.Stage().EditWorks())
+        if (GameController.AnyPanelOpen || !works)
         {
             Leave();
             return;
@@ -200,10 +201,10 @@ public sealed class EditMode : Behaviour
     // The banner says what to do next; rewritten only when that, or the player's language, changes.
     private void Words()
     {
-        var carrying = _carried != null;
-        if (BannerText == null || _shownWords == (carrying, Lang.IsVietnamese(Engine))) return;
-        _shownWords = (carrying, Lang.IsVietnamese(Engine));
-        BannerText.Value = carrying
+        (bool Carrying, bool Vi) now = (_carried != null, Lang.IsVietnamese(Engine));
+        if (BannerText == null || _shownWords == now) return;
+        _shownWords = now;
+        BannerText.Value = now.Carrying
             ? Lang.Pick(Engine, "Nhấn vào chỗ trống để đặt xuống · Esc để trả lại", "Press a free spot to put it down · Esc puts it back")
             : Lang.Pick(Engine, "Sắp xếp: nhấn vào một vật để dời nó đi", "Edit: press something to move it");
     }

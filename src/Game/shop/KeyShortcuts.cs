@@ -56,17 +56,15 @@ public sealed class KeyShortcuts : Behaviour
     }
 
     // Escape closes the topmost panel as its own close button would, backs out of placing or removal mode as
-    // the back button would, and only over the bare farm asks to quit.
+    // the back button would, and only over the bare farm asks to quit as the exit button does.
     private static void Escape()
     {
         if (EscapeCloses.CloseTopmost()) return;
-        var gc = GameController.Game_Controller;
-        if (gc?.BackBtn?.GetComponent<Button>() is { Interactable: true, IsActiveAndEnabled: true } back)
+        if (GameController.Game_Controller?.BackBtn?.GetComponent<Button>() is { Interactable: true, IsActiveAndEnabled: true } back)
         {
             back.Click();
             return;
         }
-        gc?.QuitPanel?.SetActive(true);
-        gc?.MainCanvas?.SetActive(false);
+        UIScript.Instance?.BtnExit();
     }
 }
