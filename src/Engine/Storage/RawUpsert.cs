@@ -8,8 +8,8 @@ namespace DongXanh.Engine.Storage;
 /// The writes and deletes of the prefs table as SQLite's own prepared statements, bound and stepped
 /// directly: tens of thousands of rows at start-up then cost SQLite's work and nothing per row besides.
 /// They run inside whatever transaction the connection has open, and fail as a command would. A known
-/// number of rows goes in as few statements as SQLite's limit on parameters allows, each row bound into
-/// its statement as it comes: the start-up rewrite of a big farm is then a handful of statements.
+/// number of rows goes in statements of a thousand rows or so (fewer when SQLite's limit on parameters
+/// says so), each row bound into its statement as it comes.
 /// </summary>
 internal sealed class RawUpsert : IDisposable
 {
@@ -22,6 +22,10 @@ internal sealed class RawUpsert : IDisposable
     private const string Tail = ") WHERE true";
     private const string UpsertTail = " ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value";
     private const int ParametersPerRow = 2;
+    // SQLite's limit would let one statement carry 16,383 rows, but it compiles such a statement into a
+    // program of several MiB of the C heap, held while the start-up rewrite runs: the window's peak. A
+    // thousand rows a statement write as fast, and keep that program a few hundred KiB.
+    private const int MostRowsPerStatement = 1_024;
 
     private readonly sqlite3 _db;
     private readonly sqlite3_stmt _upsert;
@@ -36,10 +40,10 @@ internal sealed class RawUpsert : IDisposable
         _upsert = Prepare(Insert + Row + Tail + UpsertTail);
         _delete = Prepare("DELETE FROM prefs WHERE key = ?");
         _deleteAll = Prepare("DELETE FROM prefs");
-        MaxRowsPerStatement = Math.Max(1, raw.sqlite3_limit(_db, raw.SQLITE_LIMIT_VARIABLE_NUMBER, -1) / ParametersPerRow);
+        MaxRowsPerStatement = Math.Clamp(raw.sqlite3_limit(_db, raw.SQLITE_LIMIT_VARIABLE_NUMBER, -1) / ParametersPerRow, 1, MostRowsPerStatement);
     }
 
-    /// <summary>The most rows one statement can carry: SQLite's parameter limit on this connection, two a row.</summary>
+    /// <summary>The most rows one statement carries: SQLite's parameter limit on this connection, two a row, up to a thousand or so.</summary>
     public int MaxRowsPerStatement { get; }
 
     /// <summary>Writes one row at once.</summary>
