@@ -262,8 +262,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, ISaveWatch, IDispo
     {
         if (_batch is { } batch)
         {
-            batch.Remember(key, _values);
-            batch.Changes.Put(key, value);
+            batch.Put(key, value, _values);
             return;
         }
 
@@ -273,6 +272,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, ISaveWatch, IDispo
 
     private void Persist(PendingChanges changes)
     {
+        // After a clear, what the batch changed is the whole map: it is written from there, afresh.
+        if (changes.ClearFirst)
+        {
+            if (!WroteNow(_values, static (file, all) => file.Rewrite(all))) _waiting.ReplaceWith(_values);
+            return;
+        }
+
         if (!WroteNow(changes, static (file, c) => file.Apply(c.Map, c.ClearFirst))) _waiting.Absorb(changes);
     }
 
