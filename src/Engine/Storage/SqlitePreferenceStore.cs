@@ -262,7 +262,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, ISaveWatch, IDispo
     {
         if (_batch is { } batch)
         {
-            batch.Put(key, value, _values);
+            batch.Remember(key, _values);
+            batch.Changes.Put(key, value);
             return;
         }
 
@@ -272,13 +273,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, ISaveWatch, IDispo
 
     private void Persist(PendingChanges changes)
     {
-        // After a clear, what the batch changed is the whole map: it is written from there, afresh.
-        if (changes.ClearFirst)
-        {
-            if (!WroteNow(_values, static (file, all) => file.Rewrite(all))) _waiting.ReplaceWith(_values);
-            return;
-        }
-
         if (!WroteNow(changes, static (file, c) => file.Apply(c.Map, c.ClearFirst))) _waiting.Absorb(changes);
     }
 

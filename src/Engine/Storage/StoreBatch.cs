@@ -4,8 +4,7 @@ namespace DongXanh.Engine.Storage;
 /// One atomic group of changes on the store. They wait here, each key's last one only, and reach the
 /// table in one transaction at commit; until then nothing touches the file. For a rollback the batch
 /// keeps what each key held before its first change; once it has cleared the map, the table itself is
-/// the way back, so the old map is not held through the rewrite that follows a clear, and the map is
-/// what the commit writes.
+/// the way back, so the old map is not held through the rewrite that follows a clear.
 /// </summary>
 internal sealed class StoreBatch : IStoreBatch
 {
@@ -22,24 +21,16 @@ internal sealed class StoreBatch : IStoreBatch
     /// <summary>What the batch will write.</summary>
     public PendingChanges Changes { get; }
 
-    /// <summary>
-    /// Takes a change, noting the key's value before the batch first changes it. After a clear the batch
-    /// keeps neither: the map will hold every row the commit writes, and the table the way back.
-    /// </summary>
-    public void Put(string key, StoredValue value, StoredValues values)
+    /// <summary>Notes a key's value before the batch first changes it; after a clear the table says it all.</summary>
+    public void Remember(string key, StoredValues values)
     {
-        if (Changes.ClearFirst) return;
-        if (!_before.ContainsKey(key)) _before[key] = values.Get(key);
-        Changes.Put(key, value);
+        if (!Changes.ClearFirst && !_before.ContainsKey(key)) _before[key] = values.Get(key);
     }
 
-    /// <summary>
-    /// Clears the map. The rewrite that most often follows is written from the map itself at commit, so
-    /// a big farm's start-up holds no second map of its tens of thousands of keys through its busiest frame.
-    /// </summary>
+    /// <summary>Clears the map in place, keeping its room for the rewrite that most often follows.</summary>
     public void Clear(StoredValues values)
     {
-        Changes.Clear(0);
+        Changes.Clear(values.Count);
         values.Clear();
         _before.Clear();
     }

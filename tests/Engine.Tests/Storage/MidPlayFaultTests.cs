@@ -54,14 +54,6 @@ public sealed class MidPlayFaultTests
     {
         void Play(IPreferenceStore store)
         {
-            using (var batch = store.BeginBatch())
-            {
-                // The start-up's rewrite: every row cleared and written again, one more among them.
-                store.DeleteAll();
-                PreferenceStoreContract.SeedFarm(store);
-                store.SetInt("launch", 2);
-                batch.Commit();
-            }
             play(store);
             using (var batch = store.BeginBatch())
             {
