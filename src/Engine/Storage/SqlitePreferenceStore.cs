@@ -242,7 +242,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, ISaveWatch, IDispo
             return;
         }
 
-        if (commit) Persist(batch.Changes);
+        if (commit && batch.Cleared) PersistWhole();
+        else if (commit) Persist(batch.Changes);
         _batch = null;
         var map = batch.Changes.Map;
         // Rolled back after a clear: the table, and what waits for it, say what the map held.
@@ -262,8 +263,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, ISaveWatch, IDispo
     {
         if (_batch is { } batch)
         {
-            batch.Remember(key, _values);
-            batch.Changes.Put(key, value);
+            batch.Note(key, value, _values);
             return;
         }
 
@@ -274,6 +274,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, ISaveWatch, IDispo
     private void Persist(PendingChanges changes)
     {
         if (!WroteNow(changes, static (file, c) => file.Apply(c.Map, c.ClearFirst))) _waiting.Absorb(changes);
+    }
+
+    // A batch that cleared the table leaves it holding just what the map holds now.
+    private void PersistWhole()
+    {
+        if (!WroteNow(_values, static (file, all) => file.Rewrite(all))) _waiting.ReplaceWith(_values);
     }
 
     private bool WroteNow(Action<SaveFile> write) => WroteNow(write, static (file, w) => w(file));

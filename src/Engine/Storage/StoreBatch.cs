@@ -4,7 +4,9 @@ namespace DongXanh.Engine.Storage;
 /// One atomic group of changes on the store. They wait here, each key's last one only, and reach the
 /// table in one transaction at commit; until then nothing touches the file. For a rollback the batch
 /// keeps what each key held before its first change; once it has cleared the map, the table itself is
-/// the way back, so the old map is not held through the rewrite that follows a clear.
+/// the way back, so the old map is not held through the rewrite that follows a clear. After a clear the
+/// store's map holds exactly what the table will, so the batch keeps no second copy of a farm's keys:
+/// the commit writes that map whole.
 /// </summary>
 internal sealed class StoreBatch : IStoreBatch
 {
@@ -21,16 +23,24 @@ internal sealed class StoreBatch : IStoreBatch
     /// <summary>What the batch will write.</summary>
     public PendingChanges Changes { get; }
 
-    /// <summary>Notes a key's value before the batch first changes it; after a clear the table says it all.</summary>
-    public void Remember(string key, StoredValues values)
+    /// <summary>Whether the batch began by clearing the table: its commit then writes the store's map whole.</summary>
+    public bool Cleared => Changes.ClearFirst;
+
+    /// <summary>
+    /// Takes a change the store is about to make to its map, noting what the key held before the batch
+    /// first changed it; after a clear the map itself is the change, and the table the way back.
+    /// </summary>
+    public void Note(string key, StoredValue value, StoredValues values)
     {
-        if (!Changes.ClearFirst && !_before.ContainsKey(key)) _before[key] = values.Get(key);
+        if (Cleared) return;
+        if (!_before.ContainsKey(key)) _before[key] = values.Get(key);
+        Changes.Put(key, value);
     }
 
-    /// <summary>Clears the map in place, keeping its room for the rewrite that most often follows.</summary>
+    /// <summary>Clears the map; what comes after lives in the store's map alone until the commit.</summary>
     public void Clear(StoredValues values)
     {
-        Changes.Clear(values.Count);
+        Changes.Clear(0);
         values.Clear();
         _before.Clear();
     }
@@ -41,7 +51,7 @@ internal sealed class StoreBatch : IStoreBatch
     /// </summary>
     public bool Restore(StoredValues values)
     {
-        if (Changes.ClearFirst) return false;
+        if (Cleared) return false;
         foreach (var (key, value) in _before)
         {
             if (value is null) values.Remove(key);

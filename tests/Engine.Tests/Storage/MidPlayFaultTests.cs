@@ -61,6 +61,16 @@ public sealed class MidPlayFaultTests
                 store.DeleteKey("crop");
                 batch.Commit();
             }
+            using (var batch = store.BeginBatch())
+            {
+                // A start-up's rewrite: the table cleared, the farm written back, one key gone again.
+                var kept = store.Keys.ToDictionary(k => k, k => (store.GetInt(k), store.GetFloat(k), store.GetString(k)));
+                store.DeleteAll();
+                foreach (var (key, (i, f, text)) in kept) store.SetString(key, $"{i}|{f}|{text}");
+                store.SetFloat("rain", float.NaN);
+                store.DeleteKey("day");
+                batch.Commit();
+            }
             using (store.BeginBatch())
             {
                 // Rolled back: it leaves what waits as it was.
