@@ -6,7 +6,7 @@ namespace DongXanh.Engine;
 /// A collider's place in the physics world: its registration order, the grid cells it was filed under at
 /// the last step, whether it changed since, and the colliders it touches now.
 /// </summary>
-internal sealed class BroadPhaseEntry(PhysicsWorld world, Collider collider, long sequence)
+internal sealed class BroadPhaseEntry(PhysicsWorld world, Collider collider, int sequence)
 {
     /// <summary>The world it belongs to; null once the collider has left it.</summary>
     public PhysicsWorld? World = world;
@@ -14,7 +14,8 @@ internal sealed class BroadPhaseEntry(PhysicsWorld world, Collider collider, lon
     public readonly Collider Collider = collider;
 
     /// <summary>Registration order: the order in which every step used to visit colliders.</summary>
-    public readonly long Sequence = sequence;
+    // An int keeps the entry to 88 bytes; a session registers far fewer than two thousand million colliders.
+    public readonly int Sequence = sequence;
 
     /// <summary>Waiting for the next step to file it again.</summary>
     public bool Touched;

@@ -23,7 +23,7 @@ public sealed class PhysicsWorld
     private readonly List<ContactChange> _exits = [];
     private List<BroadPhaseEntry> _touched = [];
     private List<BroadPhaseEntry> _stepping = [];
-    private long _nextSequence;
+    private int _nextSequence;
 
     /// <summary>Number of colliders known to the world.</summary>
     public int Count { get; private set; }
@@ -290,7 +290,7 @@ public sealed class PhysicsWorld
     {
         var (a, b) = pair;
         var (lo, hi) = a.Sequence < b.Sequence ? (a, b) : (b, a);
-        var bestFirst = lo.Sequence;
+        long bestFirst = lo.Sequence;
         var bestRank = 0;
         if (a.InGrid && b.InGrid)
         {

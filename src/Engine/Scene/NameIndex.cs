@@ -9,7 +9,8 @@ internal sealed class NameIndex
 {
     private readonly Dictionary<string, object> _byName = new(StringComparer.Ordinal);
     private readonly HashSet<string> _stale = new(StringComparer.Ordinal);
-    private long _nextOrder;
+    // An int: a session would have to bring two thousand million objects to life to run out.
+    private int _nextOrder;
 
     /// <summary>The first shown live object of the name in the runtime's order, or null.</summary>
     public SceneObject? First(string name)

@@ -1,11 +1,9 @@
-using DongXanh.Engine.UI;
-
 namespace DongXanh.Engine;
 
 public sealed partial class SceneObject
 {
     [Flags]
-    private enum State : byte
+    private enum State : ushort
     {
         ActiveSelf = 1,
         ActiveInHierarchy = 2,
@@ -16,13 +14,9 @@ public sealed partial class SceneObject
         WorldStale = 32,
         UnderUi = 64,
         InCanvas = 128,
-    }
-
-    // The parts only UI objects have.
-    private sealed class UiParts
-    {
-        public RectTransform? Rect;
-        public Canvas? Canvas;
+        // A rectangle, a canvas among the components.
+        HasRect = 256,
+        HasCanvas = 512,
     }
 
     private bool Has(State flag) => (_state & flag) != 0;

@@ -14,10 +14,11 @@ public sealed partial class SceneObject
     // carry no spare room and whoever holds the array holds a snapshot.
     private Component[] _components = [];
     private string _name = "";
-    // Rare parts (a rectangle, a canvas) sit in a side object, and the yes-or-no states share one byte:
-    // a farm keeps tens of thousands of objects.
-    private UiParts? _ui;
+    // A farm keeps tens of thousands of objects, so each is kept to 144 bytes: the yes-or-no states share
+    // one field, a rectangle or canvas (rare) is found among the components when a flag says there is
+    // one, the layer (0 to 31) takes a byte and the place in the live order an int.
     private State _state = State.ActiveSelf | State.ActiveInHierarchy | State.WorldStale;
+    private byte _layer;
 
     /// <summary>Creates a detached object (a template, until it is added to a runtime).</summary>
     public SceneObject(string name = "GameObject")
@@ -42,13 +43,17 @@ public sealed partial class SceneObject
     }
 
     /// <summary>Place in the runtime's order of live objects (0 until live), which is the order finds go by.</summary>
-    internal long LiveOrder { get; set; }
+    internal int LiveOrder { get; set; }
 
     /// <summary>The object's tag; "Untagged" by default.</summary>
     public string Tag { get; set; } = "Untagged";
 
-    /// <summary>The object's layer, 0 to 31.</summary>
-    public int Layer { get; set; }
+    /// <summary>The object's layer, 0 to 31 (a layer outside is taken as the nearest one).</summary>
+    public int Layer
+    {
+        get => _layer;
+        set => _layer = (byte)Math.Clamp(value, 0, 31);
+    }
 
     /// <summary>The runtime the object lives in; null for a template.</summary>
     public Runtime? Runtime { get; internal set; }
@@ -109,10 +114,10 @@ public sealed partial class SceneObject
     }
 
     /// <summary>The rectangle of a UI element, or null for a world object.</summary>
-    public RectTransform? Rect => _ui?.Rect;
+    public RectTransform? Rect => Has(State.HasRect) ? Find<RectTransform>() : null;
 
     /// <summary>The canvas on this object when it is a canvas root.</summary>
-    public Canvas? Canvas => _ui?.Canvas;
+    public Canvas? Canvas => Has(State.HasCanvas) ? Find<Canvas>() : null;
 
     /// <summary>The top of this object's hierarchy (itself when it has no parent).</summary>
     public SceneObject Root
@@ -126,7 +131,7 @@ public sealed partial class SceneObject
     }
 
     /// <summary>A UI element inside a canvas (not the canvas root itself).</summary>
-    public bool IsUiElement => _ui is { Rect: not null, Canvas: null };
+    public bool IsUiElement => (_state & (State.HasRect | State.HasCanvas)) == State.HasRect;
 
     /// <summary>Child by index; throws when out of range, as a missing child is a content fault.</summary>
     public SceneObject GetChild(int index) => ChildList[index];
@@ -195,8 +200,8 @@ public sealed partial class SceneObject
     private void Attached(Component component)
     {
         component.Attach(this);
-        if (component is RectTransform rt) (_ui ??= new UiParts()).Rect = rt;
-        if (component is Canvas cv) (_ui ??= new UiParts()).Canvas = cv;
+        if (component is RectTransform) Put(State.HasRect, true);
+        if (component is Canvas) Put(State.HasCanvas, true);
         if (component is RectTransform or UI.Canvas) HierarchyChanged();
     }
 
@@ -210,18 +215,16 @@ public sealed partial class SceneObject
         Array.Copy(_components, at + 1, shrunk, at, shrunk.Length - at);
         _components = shrunk;
         component.Detached = true;
-        if (_ui != null)
-        {
-            if (component == _ui.Rect) _ui.Rect = null;
-            if (component == _ui.Canvas) _ui.Canvas = null;
-            if (_ui is { Rect: null, Canvas: null }) _ui = null;
-        }
+        if (component is RectTransform) Put(State.HasRect, Find<RectTransform>() != null);
+        if (component is Canvas) Put(State.HasCanvas, Find<Canvas>() != null);
         if (component is RectTransform or UI.Canvas) HierarchyChanged();
         Runtime?.OnComponentRemoved(component);
     }
 
     /// <summary>The first component of the type, or null.</summary>
-    public T? GetComponent<T>() where T : class
+    public T? GetComponent<T>() where T : class => Find<T>();
+
+    private T? Find<T>() where T : class
     {
         foreach (var c in _components)
             if (c is T t) return t;
