@@ -35,8 +35,13 @@ public sealed class NongsanScript : Behaviour, IFarmTimer
     public float TimeCreate;
     /// <summary>The crop catalog.</summary>
     public DataNongsan.NongSan[] ArrayNongSan = [];
-    /// <summary>This crop's record.</summary>
-    public DataNongsan.NongSan nongsan;
+    // The record is kept as its place in the catalog, not as a copy of its eighty bytes: a big farm
+    // has ten thousand crops, and the catalog never changes at run time.
+    private int _record = -1;
+    private static readonly DataNongsan.NongSan s_noRecord;
+
+    /// <summary>This crop's record; an empty one until Start has found it.</summary>
+    public ref readonly DataNongsan.NongSan nongsan => ref _record < 0 ? ref s_noRecord : ref ArrayNongSan[_record];
     /// <summary>Renderer of the picture.</summary>
     public SpriteRenderer? thisSprite;
     /// <summary>Remaining-time panel (child 0), filled when first shown.</summary>
@@ -71,8 +76,9 @@ public sealed class NongsanScript : Behaviour, IFarmTimer
         // A fresh crop bears its picker number (id + 1); a saved one its full name, id first.
         Id = FarmName.IdOf(GameObject.Name, Id, ShortName.PickerNumber);
         ArrayNongSan = ManagerData.instance?.dataNongsan.data ?? [];
-        foreach (var r in ArrayNongSan)
-            if (r.id == Id) nongsan = r;
+        _record = -1;
+        for (var i = 0; i < ArrayNongSan.Length; i++)
+            if (ArrayNongSan[i].id == Id) _record = i;
         ShowPicture(nongsan.Img2);
         Log("getTimeStart: " + getTimeStart);
         ComputeGrowth();
