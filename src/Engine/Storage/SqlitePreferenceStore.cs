@@ -104,6 +104,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, ISaveWatch, IDispo
     public string GetString(string key, string defaultValue = "") => ThrowIfDisposed()._values.GetText(Checked(key)) ?? defaultValue;
 
     /// <inheritdoc />
+    public int GetInt(ReadOnlySpan<char> key, int defaultValue = 0) => ThrowIfDisposed()._values.TryGetInt(key, out var value) ? value : defaultValue;
+
+    /// <inheritdoc />
+    public float GetFloat(ReadOnlySpan<char> key, float defaultValue = 0f) => ThrowIfDisposed()._values.TryGetFloat(key, out var value) ? value : defaultValue;
+
+    /// <inheritdoc />
+    public string GetString(ReadOnlySpan<char> key, string defaultValue = "") => ThrowIfDisposed()._values.GetText(key) ?? defaultValue;
+
+    /// <inheritdoc />
     public bool HasKey(string key) => ThrowIfDisposed()._values.Contains(Checked(key));
 
     /// <inheritdoc />

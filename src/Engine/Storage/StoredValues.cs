@@ -9,6 +9,10 @@ internal sealed class StoredValues
     private readonly Dictionary<string, int> _ints;
     private readonly Dictionary<string, float> _floats;
     private readonly Dictionary<string, string> _texts;
+    // The same maps looked up by a key spelled in a span.
+    private readonly Dictionary<string, int>.AlternateLookup<ReadOnlySpan<char>> _intsBySpan;
+    private readonly Dictionary<string, float>.AlternateLookup<ReadOnlySpan<char>> _floatsBySpan;
+    private readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> _textsBySpan;
 
     /// <summary>An empty map with room for the given numbers of keys of each kind.</summary>
     public StoredValues(int ints = 0, int floats = 0, int texts = 0)
@@ -16,6 +20,9 @@ internal sealed class StoredValues
         _ints = new Dictionary<string, int>(ints, StringComparer.Ordinal);
         _floats = new Dictionary<string, float>(floats, StringComparer.Ordinal);
         _texts = new Dictionary<string, string>(texts, StringComparer.Ordinal);
+        _intsBySpan = _ints.GetAlternateLookup<ReadOnlySpan<char>>();
+        _floatsBySpan = _floats.GetAlternateLookup<ReadOnlySpan<char>>();
+        _textsBySpan = _texts.GetAlternateLookup<ReadOnlySpan<char>>();
     }
 
     /// <summary>An empty map with room for as many keys of each kind as the other holds.</summary>
@@ -33,6 +40,12 @@ internal sealed class StoredValues
     public bool TryGetFloat(string key, out float value) => _floats.TryGetValue(key, out value);
 
     public string? GetText(string key) => _texts.GetValueOrDefault(key);
+
+    public bool TryGetInt(ReadOnlySpan<char> key, out int value) => _intsBySpan.TryGetValue(key, out value);
+
+    public bool TryGetFloat(ReadOnlySpan<char> key, out float value) => _floatsBySpan.TryGetValue(key, out value);
+
+    public string? GetText(ReadOnlySpan<char> key) => _textsBySpan.TryGetValue(key, out var text) ? text : null;
 
     public bool Contains(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key) || _texts.ContainsKey(key);
 
