@@ -78,6 +78,13 @@ internal sealed class RawUpsert : IDisposable
         return statement;
     }
 
+    private sqlite3_stmt Prepare(ReadOnlySpan<byte> sql)
+    {
+        var rc = raw.sqlite3_prepare_v2(_db, sql, out var statement);
+        SqliteException.ThrowExceptionForRC(rc, _db);
+        return statement;
+    }
+
     private void Bind(sqlite3_stmt statement, int first, string key, StoredValue value)
     {
         BindText(statement, first + 1, key);
@@ -138,12 +145,17 @@ internal sealed class RawUpsert : IDisposable
 
         public void Dispose() => Drop();
 
+        // The statement's text goes to SQLite as the bytes it reads, made once: a full statement's is long
+        // enough to land in the large-object heap, where every extra copy waits for a full collection.
         private void Next()
         {
             _size = Math.Min(_left, owner.MaxRowsPerStatement);
-            var sql = new StringBuilder(Insert.Length + (Row.Length + 2) * _size + tail.Length).Append(Insert).Append(Row);
-            for (var i = 1; i < _size; i++) sql.Append(", ").Append(Row);
-            _statement = owner.Prepare(sql.Append(tail).ToString());
+            var sql = new byte[Insert.Length + Row.Length + (Row.Length + 2) * (_size - 1) + tail.Length];
+            var at = Encoding.ASCII.GetBytes(Insert, sql);
+            at += Encoding.ASCII.GetBytes(Row, sql.AsSpan(at));
+            for (var i = 1; i < _size; i++) at += Encoding.ASCII.GetBytes(", " + Row, sql.AsSpan(at));
+            at += Encoding.ASCII.GetBytes(tail, sql.AsSpan(at));
+            _statement = owner.Prepare(sql.AsSpan(0, at));
         }
 
         private void Drop()
