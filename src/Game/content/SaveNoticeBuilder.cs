@@ -35,21 +35,19 @@ internal static class SaveNoticeBuilder
         banner.GetComponent<Image>()!.Fill = ImageFill.Simple;
         banner.AddComponent<Button>().OnClick.AddListener(() => root.SetActive(false));
         EscapeCloses.On(root, banner);
-        var text = damaged
-            ? Lang.Pick(rt,
-                "Bản lưu cũ bị hỏng nên đã được cất riêng. Trang trại mới bắt đầu từ đây.",
+        var (vietnamese, english) = damaged
+            ? ("Bản lưu cũ bị hỏng nên đã được cất riêng. Trang trại mới bắt đầu từ đây.",
                 "Your old save was damaged and has been kept aside. A fresh farm starts here.")
-            : Lang.Pick(rt,
-                "Tệp save.db-wal bên cạnh bản lưu không phải của nó nên đã được cất riêng. Trang trại vẫn như lần lưu trước.",
+            : ("Tệp save.db-wal bên cạnh bản lưu không phải của nó nên đã được cất riêng. Trang trại vẫn như lần lưu trước.",
                 "The file save.db-wal beside your save was not its own and has been kept aside. Your farm is as it was saved.");
         if (backups > 0)
         {
             var kept = backups == 1 ? "One backup of your farm is kept" : $"{backups} backups of your farm are kept";
-            text += "\n" + Lang.Pick(rt,
-                $"Còn {backups} bản sao lưu trang trại. Để quay lại: thoát game, chạy game với --list-backups để xem danh sách, rồi với --restore-backup N để khôi phục một bản.",
-                kept + ". To go back: quit, then run the game with --list-backups, and with --restore-backup N to restore one.");
+            vietnamese += $"\nCòn {backups} bản sao lưu trang trại. Để quay lại: thoát game, chạy game với --list-backups để xem danh sách, rồi với --restore-backup N để khôi phục một bản.";
+            english += "\n" + kept + ". To go back: quit, then run the game with --list-backups, and with --restore-backup N to restore one.";
         }
-        Ui.Label(banner, "Text", text, Ui.Center, Vector2.Zero, new Vector2(840, height - 30), 28f, Palette.Ink);
+        // Kept with both its texts: the banner stays up while the player may switch the language in the settings.
+        Lang.Set(rt, Ui.Label(banner, "Text", "", Ui.Center, Vector2.Zero, new Vector2(840, height - 30), 28f, Palette.Ink), vietnamese, english);
         root.AddComponent(new SaveRecoveryNotice());
         return root;
     }

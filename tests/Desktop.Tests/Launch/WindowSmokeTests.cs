@@ -49,7 +49,9 @@ public sealed class WindowSmokeTests
         var (code, _, stderr) = app.WaitForExit();
 
         Assert.Equal(1, code);
-        Assert.Contains("already running", Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        // One sentence and no stack trace; xvfb-run itself may add lines of its own on a loaded machine.
+        Assert.Single(stderr.Split('\n'), line => line.Contains("already running", StringComparison.Ordinal));
+        Assert.DoesNotContain("   at ", stderr, StringComparison.Ordinal);
         Assert.Equal(before, SaveFiles.Snapshot(tmp.Path));
     }
 }

@@ -1,5 +1,6 @@
 using DongXanh.Engine.Storage;
 using DongXanh.Engine.UI;
+using DongXanh.Game.Ads;
 using DongXanh.Game.Content;
 using DongXanh.Game.Core;
 using DongXanh.Game.Feedback;
@@ -93,7 +94,7 @@ public sealed class SaveFaultTests
     }
 
     [Fact]
-    public void A_log_of_another_farm_beside_the_save_is_kept_aside_and_the_farm_opens_as_it_was_saying_so()
+    public void A_log_of_another_farm_beside_the_save_is_kept_aside_and_the_farm_opens_as_it_was_saying_so_in_either_language()
     {
         using var game = GameDriver.StartVeteran(30939, 12);
         Till(game, -0.1f, 0.7f);
@@ -107,6 +108,11 @@ public sealed class SaveFaultTests
         Assert.False(game.Store.RecoveredDamagedSave);
         var notice = game.Get("SaveNotice").GetChild(0).GetChild(0).GetComponent<Text>()!.Value;
         Assert.Equal("The file save.db-wal beside your save was not its own and has been kept aside. Your farm is as it was saved.", notice);
+
+        // A change of language while the banner is up (the settings' own row lies under it) sets it again.
+        Lang.Switch(game.Runtime, "vi");
+        notice = game.Get("SaveNotice").GetChild(0).GetChild(0).GetComponent<Text>()!.Value;
+        Assert.StartsWith("Tệp save.db-wal bên cạnh bản lưu không phải của nó", notice);
     }
 
     // Taps a free cell and confirms the plot that comes up there: a plot, its position and the counter are written.
