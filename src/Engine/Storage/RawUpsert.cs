@@ -27,6 +27,7 @@ internal sealed class RawUpsert : IDisposable
     private readonly sqlite3_stmt _upsert;
     private readonly sqlite3_stmt _delete;
     private readonly sqlite3_stmt _deleteAll;
+    private readonly sqlite3_stmt _deleteRow;
     private byte[] _text = new byte[256];
 
     /// <param name="connection">The open save the statements are prepared on.</param>
@@ -36,6 +37,7 @@ internal sealed class RawUpsert : IDisposable
         _upsert = Prepare(Insert + Row + Tail + UpsertTail);
         _delete = Prepare("DELETE FROM prefs WHERE key = ?");
         _deleteAll = Prepare("DELETE FROM prefs");
+        _deleteRow = Prepare("DELETE FROM prefs WHERE rowid = ?");
         MaxRowsPerStatement = Math.Max(1, raw.sqlite3_limit(_db, raw.SQLITE_LIMIT_VARIABLE_NUMBER, -1) / ParametersPerRow);
     }
 
@@ -64,11 +66,19 @@ internal sealed class RawUpsert : IDisposable
     /// <summary>Deletes every row.</summary>
     public void DeleteAll() => Step(_deleteAll);
 
+    /// <summary>Deletes one row, whatever its key holds.</summary>
+    public void DeleteRow(long rowid)
+    {
+        raw.sqlite3_bind_int64(_deleteRow, 1, rowid);
+        Step(_deleteRow);
+    }
+
     public void Dispose()
     {
         _upsert.Dispose();
         _delete.Dispose();
         _deleteAll.Dispose();
+        _deleteRow.Dispose();
     }
 
     private sqlite3_stmt Prepare(string sql)

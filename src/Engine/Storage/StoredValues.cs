@@ -47,6 +47,20 @@ internal sealed class StoredValues
 
     public string? GetText(ReadOnlySpan<char> key) => _textsBySpan.TryGetValue(key, out var text) ? text : null;
 
+    /// <summary>A key spelled in a span, as the map holds it, with its value as the table takes it.</summary>
+    public bool TryFind(ReadOnlySpan<char> key, out string stored, out StoredValue value)
+    {
+        if (_intsBySpan.TryGetValue(key, out stored!, out var i)) value = StoredValue.Of(i);
+        else if (_floatsBySpan.TryGetValue(key, out stored!, out var f)) value = StoredValue.Of(f);
+        else if (_textsBySpan.TryGetValue(key, out stored!, out var t)) value = StoredValue.Of(t);
+        else
+        {
+            (stored, value) = ("", StoredValue.Deletion);
+            return false;
+        }
+        return true;
+    }
+
     public bool Contains(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key) || _texts.ContainsKey(key);
 
     /// <summary>The key's value boxed (an int, a float or a string), or null.</summary>
