@@ -27,7 +27,6 @@ internal sealed class RawUpsert : IDisposable
     private readonly sqlite3_stmt _upsert;
     private readonly sqlite3_stmt _delete;
     private readonly sqlite3_stmt _deleteAll;
-    private readonly sqlite3_stmt _deleteRow;
     private byte[] _text = new byte[256];
 
     /// <param name="connection">The open save the statements are prepared on.</param>
@@ -37,7 +36,6 @@ internal sealed class RawUpsert : IDisposable
         _upsert = Prepare(Insert + Row + Tail + UpsertTail);
         _delete = Prepare("DELETE FROM prefs WHERE key = ?");
         _deleteAll = Prepare("DELETE FROM prefs");
-        _deleteRow = Prepare("DELETE FROM prefs WHERE rowid = ?");
         MaxRowsPerStatement = Math.Max(1, raw.sqlite3_limit(_db, raw.SQLITE_LIMIT_VARIABLE_NUMBER, -1) / ParametersPerRow);
     }
 
@@ -66,29 +64,14 @@ internal sealed class RawUpsert : IDisposable
     /// <summary>Deletes every row.</summary>
     public void DeleteAll() => Step(_deleteAll);
 
-    /// <summary>Deletes one row, whatever its key holds.</summary>
-    public void DeleteRow(long rowid)
-    {
-        raw.sqlite3_bind_int64(_deleteRow, 1, rowid);
-        Step(_deleteRow);
-    }
-
     public void Dispose()
     {
         _upsert.Dispose();
         _delete.Dispose();
         _deleteAll.Dispose();
-        _deleteRow.Dispose();
     }
 
     private sqlite3_stmt Prepare(string sql)
-    {
-        var rc = raw.sqlite3_prepare_v2(_db, sql, out var statement);
-        SqliteException.ThrowExceptionForRC(rc, _db);
-        return statement;
-    }
-
-    private sqlite3_stmt Prepare(ReadOnlySpan<byte> sql)
     {
         var rc = raw.sqlite3_prepare_v2(_db, sql, out var statement);
         SqliteException.ThrowExceptionForRC(rc, _db);
@@ -155,17 +138,12 @@ internal sealed class RawUpsert : IDisposable
 
         public void Dispose() => Drop();
 
-        // The statement's text goes to SQLite as the bytes it reads, made once: a full statement's is long
-        // enough to land in the large-object heap, where every extra copy waits for a full collection.
         private void Next()
         {
             _size = Math.Min(_left, owner.MaxRowsPerStatement);
-            var sql = new byte[Insert.Length + Row.Length + (Row.Length + 2) * (_size - 1) + tail.Length];
-            var at = Encoding.ASCII.GetBytes(Insert, sql);
-            at += Encoding.ASCII.GetBytes(Row, sql.AsSpan(at));
-            for (var i = 1; i < _size; i++) at += Encoding.ASCII.GetBytes(", " + Row, sql.AsSpan(at));
-            at += Encoding.ASCII.GetBytes(tail, sql.AsSpan(at));
-            _statement = owner.Prepare(sql.AsSpan(0, at));
+            var sql = new StringBuilder(Insert.Length + (Row.Length + 2) * _size + tail.Length).Append(Insert).Append(Row);
+            for (var i = 1; i < _size; i++) sql.Append(", ").Append(Row);
+            _statement = owner.Prepare(sql.Append(tail).ToString());
         }
 
         private void Drop()

@@ -47,18 +47,38 @@ internal sealed class StoredValues
 
     public string? GetText(ReadOnlySpan<char> key) => _textsBySpan.TryGetValue(key, out var text) ? text : null;
 
-    /// <summary>A key spelled in a span, as the map holds it, with its value as the table takes it.</summary>
-    public bool TryFind(ReadOnlySpan<char> key, out string stored, out StoredValue value)
+    /// <summary>
+    /// A key spelled in a span, as the map holds it, with its value as the table takes it; the map of the
+    /// kind the key most likely holds is asked first.
+    /// </summary>
+    public bool TryFind(ReadOnlySpan<char> key, StoredValue.ColumnKind likely, out string stored, out StoredValue value)
     {
-        if (_intsBySpan.TryGetValue(key, out stored!, out var i)) value = StoredValue.Of(i);
-        else if (_floatsBySpan.TryGetValue(key, out stored!, out var f)) value = StoredValue.Of(f);
-        else if (_textsBySpan.TryGetValue(key, out stored!, out var t)) value = StoredValue.Of(t);
-        else
-        {
-            (stored, value) = ("", StoredValue.Deletion);
-            return false;
-        }
-        return true;
+        if (likely == StoredValue.ColumnKind.Text && TryFindText(key, out stored, out value)) return true;
+        if (likely == StoredValue.ColumnKind.Real && TryFindFloat(key, out stored, out value)) return true;
+        if (TryFindInt(key, out stored, out value) || TryFindFloat(key, out stored, out value) || TryFindText(key, out stored, out value)) return true;
+        (stored, value) = ("", StoredValue.Deletion);
+        return false;
+    }
+
+    private bool TryFindInt(ReadOnlySpan<char> key, out string stored, out StoredValue value)
+    {
+        var found = _intsBySpan.TryGetValue(key, out stored!, out var i);
+        value = found ? StoredValue.Of(i) : default;
+        return found;
+    }
+
+    private bool TryFindFloat(ReadOnlySpan<char> key, out string stored, out StoredValue value)
+    {
+        var found = _floatsBySpan.TryGetValue(key, out stored!, out var f);
+        value = found ? StoredValue.Of(f) : default;
+        return found;
+    }
+
+    private bool TryFindText(ReadOnlySpan<char> key, out string stored, out StoredValue value)
+    {
+        var found = _textsBySpan.TryGetValue(key, out stored!, out var t);
+        value = found ? StoredValue.Of(t!) : default;
+        return found;
     }
 
     public bool Contains(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key) || _texts.ContainsKey(key);

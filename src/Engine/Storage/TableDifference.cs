@@ -1,4 +1,7 @@
+using System.Buffers;
 using System.Text;
+using System.Text.Unicode;
+using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
 namespace DongXanh.Engine.Storage;
@@ -15,20 +18,41 @@ internal static class TableDifference
 {
     private const int FewOf = 8;
 
-    private static ReadOnlySpan<byte> Int => "int"u8;
-    private static ReadOnlySpan<byte> Float => "float"u8;
-    private static ReadOnlySpan<byte> Text => "string"u8;
-
     /// <summary>Writes the difference and returns true, or returns false having written nothing.</summary>
     public static bool TryWrite(sqlite3 db, RawUpsert rows, StoredValues all)
     {
         var gone = new List<long>();
         var changed = new List<(string Key, StoredValue Value)>();
         if (!Compare(db, all, gone, changed)) return false;
-        foreach (var rowid in gone) rows.DeleteRow(rowid);
+        if (gone.Count > 0) Delete(db, gone);
         foreach (var (key, value) in changed) rows.Write(key, value);
         return true;
     }
+
+    // By row, whatever the row's key holds.
+    private static void Delete(sqlite3 db, List<long> rowids)
+    {
+        var rc = raw.sqlite3_prepare_v2(db, "DELETE FROM prefs WHERE rowid = ?", out var delete);
+        SqliteException.ThrowExceptionForRC(rc, db);
+        using (delete)
+        {
+            foreach (var rowid in rowids)
+            {
+                raw.sqlite3_bind_int64(delete, 1, rowid);
+                rc = raw.sqlite3_step(delete);
+                raw.sqlite3_reset(delete);
+                if (rc != raw.SQLITE_DONE) SqliteException.ThrowExceptionForRC(rc, db);
+            }
+        }
+    }
+
+    // Each row's shape, named by SQLite in the scan itself: a call into SQLite per row and column is most
+    // of what a scan of tens of thousands of rows costs.
+    private const string Scan = "SELECT rowid, CASE WHEN typeof(key) <> 'text' THEN 0 "
+        + "WHEN type = 'int' AND typeof(value) = 'integer' THEN 1 WHEN type = 'float' AND typeof(value) = 'real' THEN 2 "
+        + "WHEN type = 'float' AND value IS NULL THEN 3 WHEN type = 'string' AND typeof(value) = 'text' THEN 4 ELSE 5 END, key, value FROM prefs";
+
+    private const int OtherKey = 0, IntRow = 1, RealRow = 2, NullRealRow = 3, TextRow = 4;
 
     // False as soon as the difference is no small part of the table, or when a key of the map has no row.
     private static bool Compare(sqlite3 db, StoredValues all, List<long> gone, List<(string, StoredValue)> changed)
@@ -36,62 +60,57 @@ internal static class TableDifference
         var most = all.Count / FewOf;
         var matched = 0;
         var letters = new Letters();
-        var rc = raw.sqlite3_prepare_v2(db, "SELECT rowid, key, type, value FROM prefs", out var select);
-        Microsoft.Data.Sqlite.SqliteException.ThrowExceptionForRC(rc, db);
+        var rc = raw.sqlite3_prepare_v2(db, Scan, out var select);
+        SqliteException.ThrowExceptionForRC(rc, db);
         using (select)
         {
             while ((rc = raw.sqlite3_step(select)) == raw.SQLITE_ROW)
             {
-                // A key of another type (a hand-edited row) is no key the game reads or writes.
-                var isText = raw.sqlite3_column_type(select, 1) == raw.SQLITE_TEXT;
-                var key = isText ? raw.sqlite3_column_blob(select, 1) : default;
-                if (!isText || !all.TryFind(letters.Of(key), out var stored, out var value) || !letters.Spells(stored, key))
+                var shape = raw.sqlite3_column_int(select, 1);
+                // A key of another type, or text that is not UTF-8 as the game writes it, is no key the game reads.
+                if (shape == OtherKey || !letters.TryRead(raw.sqlite3_column_blob(select, 2), out var key)
+                    || !all.TryFind(key, Likely(shape), out var stored, out var value))
                     gone.Add(raw.sqlite3_column_int64(select, 0));
-                else if (Holds(select, value, letters)) matched++;
+                else if (Holds(select, shape, value, letters)) matched++;
                 else changed.Add((stored, value));
                 if (gone.Count + changed.Count > most) return false;
             }
-            if (rc != raw.SQLITE_DONE) Microsoft.Data.Sqlite.SqliteException.ThrowExceptionForRC(rc, db);
+            if (rc != raw.SQLITE_DONE) SqliteException.ThrowExceptionForRC(rc, db);
         }
         return matched + changed.Count == all.Count;
     }
 
-    // Whether the row's type and value are what writing the value would leave.
-    private static bool Holds(sqlite3_stmt row, StoredValue value, Letters letters)
+    private static StoredValue.ColumnKind Likely(int shape) => shape switch
     {
-        if (raw.sqlite3_column_type(row, 2) != raw.SQLITE_TEXT) return false;
-        var type = raw.sqlite3_column_blob(row, 2);
-        var stored = raw.sqlite3_column_type(row, 3);
-        return value.Kind switch
-        {
-            StoredValue.ColumnKind.Integer => type.SequenceEqual(Int) && stored == raw.SQLITE_INTEGER && raw.sqlite3_column_int64(row, 3) == value.Integer,
-            StoredValue.ColumnKind.Real => type.SequenceEqual(Float) && stored == raw.SQLITE_FLOAT
-                && BitConverter.DoubleToInt64Bits(raw.sqlite3_column_double(row, 3)) == BitConverter.DoubleToInt64Bits(value.Real),
-            StoredValue.ColumnKind.NullReal => type.SequenceEqual(Float) && stored == raw.SQLITE_NULL,
-            StoredValue.ColumnKind.Text => type.SequenceEqual(Text) && stored == raw.SQLITE_TEXT && letters.Spells(value.Text!, raw.sqlite3_column_blob(row, 3)),
-            _ => false,
-        };
-    }
+        TextRow => StoredValue.ColumnKind.Text,
+        RealRow or NullRealRow => StoredValue.ColumnKind.Real,
+        _ => StoredValue.ColumnKind.Integer,
+    };
 
-    // One buffer each way between SQLite's UTF-8 and the map's strings.
+    // Whether the row's type and value are what writing the value would leave.
+    private static bool Holds(sqlite3_stmt row, int shape, StoredValue value, Letters letters) => value.Kind switch
+    {
+        StoredValue.ColumnKind.Integer => shape == IntRow && raw.sqlite3_column_int64(row, 3) == value.Integer,
+        StoredValue.ColumnKind.Real => shape == RealRow
+            && BitConverter.DoubleToInt64Bits(raw.sqlite3_column_double(row, 3)) == BitConverter.DoubleToInt64Bits(value.Real),
+        StoredValue.ColumnKind.NullReal => shape == NullRealRow,
+        StoredValue.ColumnKind.Text => shape == TextRow && letters.TryRead(raw.sqlite3_column_blob(row, 3), out var text) && text.SequenceEqual(value.Text),
+        _ => false,
+    };
+
+    // One buffer for SQLite's UTF-8 as letters. Only well-formed UTF-8 is read: it alone is what writing
+    // a text binds, and it alone reads back to the very bytes it came from.
     private sealed class Letters
     {
         private char[] _chars = new char[256];
-        private byte[] _bytes = new byte[256];
 
-        public ReadOnlySpan<char> Of(ReadOnlySpan<byte> utf8)
+        public bool TryRead(ReadOnlySpan<byte> utf8, out ReadOnlySpan<char> letters)
         {
             var needed = Encoding.UTF8.GetMaxCharCount(utf8.Length);
             if (needed > _chars.Length) _chars = new char[Math.Max(needed, _chars.Length * 2)];
-            return _chars.AsSpan(0, Encoding.UTF8.GetChars(utf8, _chars));
-        }
-
-        // Exactly these bytes, as writing the text would bind them: a text read with a stray byte is not the same.
-        public bool Spells(string text, ReadOnlySpan<byte> utf8)
-        {
-            var needed = Encoding.UTF8.GetMaxByteCount(text.Length);
-            if (needed > _bytes.Length) _bytes = new byte[Math.Max(needed, _bytes.Length * 2)];
-            return _bytes.AsSpan(0, Encoding.UTF8.GetBytes(text, _bytes)).SequenceEqual(utf8);
+            var status = Utf8.ToUtf16(utf8, _chars, out _, out var written, replaceInvalidSequences: false);
+            letters = _chars.AsSpan(0, written);
+            return status == OperationStatus.Done;
         }
     }
 }
