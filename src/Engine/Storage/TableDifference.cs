@@ -11,21 +11,23 @@ namespace DongXanh.Engine.Storage;
 /// that clears the farm and writes it back as it was read then writes next to nothing. Rows whose key the
 /// map does not hold go, and rows that differ from the map's value in type or value, to the bit, are
 /// written again; the table is then row for row what a rewrite of the whole map leaves. Where that would
-/// not be a small part of the table, or the map holds a key the table has no row for, nothing is written
-/// and the whole map must be written instead. Runs inside the transaction of the whole change.
+/// be more than half the table, or the map holds a key the table has no row for, nothing is written and
+/// the whole map must be written instead. Runs inside the transaction of the whole change.
 /// </summary>
 internal static class TableDifference
 {
-    private const int FewOf = 8;
+    // Writing a row costs about what the comparison costs for several: past half the table, a whole rewrite is as quick.
+    private const int FewOf = 2;
 
     /// <summary>Writes the difference and returns true, or returns false having written nothing.</summary>
     public static bool TryWrite(sqlite3 db, RawUpsert rows, StoredValues all)
     {
         var gone = new List<long>();
-        var changed = new List<(string Key, StoredValue Value)>();
+        var changed = new List<string>();
         if (!Compare(db, all, gone, changed)) return false;
         if (gone.Count > 0) Delete(db, gone);
-        foreach (var (key, value) in changed) rows.Write(key, value);
+        foreach (var key in changed)
+            if (all.TryFind(key, StoredValue.ColumnKind.Integer, out _, out var value)) rows.Write(key, value);
         return true;
     }
 
@@ -54,8 +56,8 @@ internal static class TableDifference
 
     private const int OtherKey = 0, IntRow = 1, RealRow = 2, NullRealRow = 3, TextRow = 4;
 
-    // False as soon as the difference is no small part of the table, or when a key of the map has no row.
-    private static bool Compare(sqlite3 db, StoredValues all, List<long> gone, List<(string, StoredValue)> changed)
+    // False as soon as the difference passes half the table, or when a key of the map has no row.
+    private static bool Compare(sqlite3 db, StoredValues all, List<long> gone, List<string> changed)
     {
         var most = all.Count / FewOf;
         var matched = 0;
@@ -72,7 +74,7 @@ internal static class TableDifference
                     || !all.TryFind(key, Likely(shape), out var stored, out var value))
                     gone.Add(raw.sqlite3_column_int64(select, 0));
                 else if (Holds(select, shape, value, letters)) matched++;
-                else changed.Add((stored, value));
+                else changed.Add(stored);
                 if (gone.Count + changed.Count > most) return false;
             }
             if (rc != raw.SQLITE_DONE) SqliteException.ThrowExceptionForRC(rc, db);

@@ -20,6 +20,14 @@ public sealed class ClearedBatchTests
     {
         { "written back as read", "", _ => { }, 0 },
         {
+            "a relaunch: the rows written at quit go, a row each", "",
+            store =>
+            {
+                for (var i = 0; i < Plots; i++) store.DeleteKey("yodat" + i);
+            },
+            Plots
+        },
+        {
             "a few values changed and one key left out", "",
             store =>
             {
@@ -44,7 +52,11 @@ public sealed class ClearedBatchTests
             "too many values changed", "",
             store =>
             {
-                for (var i = 0; i < Plots / 2; i++) store.SetString("odat" + i, "ô " + i);
+                for (var i = 0; i < Plots; i++)
+                {
+                    store.SetString("odat" + i, "ô " + i);
+                    store.SetFloat("xodat" + i, i);
+                }
             },
             Whole
         },
