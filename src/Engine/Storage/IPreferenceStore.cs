@@ -12,6 +12,18 @@ public interface IPreferenceStore
     /// <summary>The string under the key, or "" when it is missing or holds another type.</summary>
     string GetString(string key, string defaultValue = "");
 
+    /// <summary>
+    /// The int under a key spelled in a span, as <see cref="GetInt(string, int)"/> gives it: a reader that
+    /// spells tens of thousands of keys need not make a string of each.
+    /// </summary>
+    int GetInt(ReadOnlySpan<char> key, int defaultValue = 0) => GetInt(key.ToString(), defaultValue);
+
+    /// <summary>The float under a key spelled in a span, as <see cref="GetFloat(string, float)"/> gives it.</summary>
+    float GetFloat(ReadOnlySpan<char> key, float defaultValue = 0f) => GetFloat(key.ToString(), defaultValue);
+
+    /// <summary>The string under a key spelled in a span, as <see cref="GetString(string, string)"/> gives it.</summary>
+    string GetString(ReadOnlySpan<char> key, string defaultValue = "") => GetString(key.ToString(), defaultValue);
+
     /// <summary>Whether the key holds a value of any type.</summary>
     bool HasKey(string key);
 

@@ -110,6 +110,19 @@ internal sealed class PrefsTable : IDisposable
         rows.Finish();
     });
 
+    /// <summary>
+    /// Makes the table hold just the values given, in one transaction, writing only the rows that differ
+    /// when those are few: the same rows as <see cref="Rewrite"/> leaves.
+    /// </summary>
+    public void Replace(StoredValues all) => InTransaction(() =>
+    {
+        if (TableDifference.TryWrite(_db, _raw, all)) return;
+        _raw.DeleteAll();
+        using var rows = _raw.Begin(all.Count, intoEmpty: true);
+        all.ForEach(rows.Add);
+        rows.Finish();
+    });
+
     /// <summary>Runs one statement without rows, committing on its own outside a transaction.</summary>
     public void Run(string sql)
     {

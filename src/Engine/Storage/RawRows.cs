@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -19,8 +20,9 @@ internal static class RawRows
         var db = connection.Handle ?? throw new InvalidOperationException("the save is not open");
         var (values, texts) = SizedFor(db);
         // Equal texts share one string: every crop's plot name is also its plot's own entry, and crops
-        // planted in one sweep share their planting time.
-        var shared = new HashSet<string>(texts, StringComparer.Ordinal);
+        // planted in one sweep share their planting time. A text already met is found from its letters,
+        // before any string is made of it.
+        var shared = new SharedTexts(texts);
         var rc = raw.sqlite3_prepare_v2(db, "SELECT key, type, value FROM prefs", out var select);
         SqliteException.ThrowExceptionForRC(rc, db);
         using (select)
@@ -52,7 +54,7 @@ internal static class RawRows
     }
 
     // A hand-edited row may hold anything; only what the type column promises is believed.
-    private static void Keep(sqlite3_stmt row, StoredValues values, HashSet<string> shared)
+    private static void Keep(sqlite3_stmt row, StoredValues values, SharedTexts shared)
     {
         if (raw.sqlite3_column_type(row, 1) != raw.SQLITE_TEXT) return;
         var type = raw.sqlite3_column_blob(row, 1);
@@ -76,12 +78,27 @@ internal static class RawRows
         }
         else if (type.SequenceEqual(Text) && stored == raw.SQLITE_TEXT)
         {
-            var text = raw.sqlite3_column_text(row, 2).utf8_to_string();
-            if (shared.TryGetValue(text, out var same)) text = same;
-            else shared.Add(text);
-            values.Set(Key(row), text);
+            values.Set(Key(row), shared.Of(raw.sqlite3_column_blob(row, 2)));
         }
     }
 
     private static string Key(sqlite3_stmt row) => raw.sqlite3_column_text(row, 0).utf8_to_string();
+
+    // The texts read so far, looked up by their letters decoded into one buffer.
+    private sealed class SharedTexts(int room)
+    {
+        private readonly HashSet<string> _texts = new(room, StringComparer.Ordinal);
+        private char[] _letters = new char[256];
+
+        public string Of(ReadOnlySpan<byte> utf8)
+        {
+            var needed = Encoding.UTF8.GetMaxCharCount(utf8.Length);
+            if (needed > _letters.Length) _letters = new char[Math.Max(needed, _letters.Length * 2)];
+            var letters = _letters.AsSpan(0, Encoding.UTF8.GetChars(utf8, _letters));
+            if (_texts.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(letters, out var same)) return same;
+            var text = new string(letters);
+            _texts.Add(text);
+            return text;
+        }
+    }
 }

@@ -125,6 +125,14 @@ internal sealed class SaveFile : IDisposable
         AfterCommit(look: true);
     }
 
+    /// <summary>Makes the table hold just the values given, in one transaction, writing only where it differs when that is little.</summary>
+    public void Replace(StoredValues all)
+    {
+        BeforeWrite();
+        _table.Replace(all);
+        AfterCommit(look: true);
+    }
+
     /// <summary>Null while save.db at its path is still this file; otherwise what became of it.</summary>
     public string? Trouble()
     {

@@ -52,7 +52,8 @@ public static class SaveTime
         if (TryRead(text, now, out var at))
         {
             seconds = SecondsSince(at, now);
-            return Format(at);
+            // Most starts come back just as they were saved: that text serves again, rather than a copy of it.
+            return IsWritten(text!, at) ? text! : Format(at);
         }
 
         seconds = 0;
@@ -69,28 +70,38 @@ public static class SaveTime
         return new DateTimeOffset(DateTime.SpecifyKind(local, DateTimeKind.Unspecified), offset);
     }
 
+    // Whether the text is the instant as Format writes it.
+    private static bool IsWritten(string text, DateTimeOffset at)
+    {
+        if (text.Length != LocalLength + OffsetLength) return false;
+        Span<char> written = stackalloc char[LocalLength + OffsetLength];
+        WriteInto(written, (at.DateTime, at.Offset));
+        return written.SequenceEqual(text);
+    }
+
     // One string and nothing else: a big farm's restore writes a time back for every crop it brings back.
-    private static string Write(DateTime t, TimeSpan offset) =>
-        string.Create(LocalLength + OffsetLength, (t, offset), static (s, w) =>
-        {
-            var (t, offset) = w;
-            Put(s, 0, t.Year, 4);
-            s[4] = '-';
-            Put(s, 5, t.Month, 2);
-            s[7] = '-';
-            Put(s, 8, t.Day, 2);
-            s[10] = 'T';
-            Put(s, 11, t.Hour, 2);
-            s[13] = ':';
-            Put(s, 14, t.Minute, 2);
-            s[16] = ':';
-            Put(s, 17, t.Second, 2);
-            s[LocalLength] = offset < TimeSpan.Zero ? '-' : '+';
-            var o = offset.Duration();
-            Put(s, 20, o.Hours, 2);
-            s[22] = ':';
-            Put(s, 23, o.Minutes, 2);
-        });
+    private static string Write(DateTime t, TimeSpan offset) => string.Create(LocalLength + OffsetLength, (t, offset), WriteInto);
+
+    private static void WriteInto(Span<char> s, (DateTime T, TimeSpan Offset) w)
+    {
+        var (t, offset) = w;
+        Put(s, 0, t.Year, 4);
+        s[4] = '-';
+        Put(s, 5, t.Month, 2);
+        s[7] = '-';
+        Put(s, 8, t.Day, 2);
+        s[10] = 'T';
+        Put(s, 11, t.Hour, 2);
+        s[13] = ':';
+        Put(s, 14, t.Minute, 2);
+        s[16] = ':';
+        Put(s, 17, t.Second, 2);
+        s[LocalLength] = offset < TimeSpan.Zero ? '-' : '+';
+        var o = offset.Duration();
+        Put(s, 20, o.Hours, 2);
+        s[22] = ':';
+        Put(s, 23, o.Minutes, 2);
+    }
 
     private static void Put(Span<char> s, int start, int value, int count)
     {

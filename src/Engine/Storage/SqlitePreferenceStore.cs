@@ -104,6 +104,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, ISaveWatch, IDispo
     public string GetString(string key, string defaultValue = "") => ThrowIfDisposed()._values.GetText(Checked(key)) ?? defaultValue;
 
     /// <inheritdoc />
+    public int GetInt(ReadOnlySpan<char> key, int defaultValue = 0) => ThrowIfDisposed()._values.TryGetInt(key, out var value) ? value : defaultValue;
+
+    /// <inheritdoc />
+    public float GetFloat(ReadOnlySpan<char> key, float defaultValue = 0f) => ThrowIfDisposed()._values.TryGetFloat(key, out var value) ? value : defaultValue;
+
+    /// <inheritdoc />
+    public string GetString(ReadOnlySpan<char> key, string defaultValue = "") => ThrowIfDisposed()._values.GetText(key) ?? defaultValue;
+
+    /// <inheritdoc />
     public bool HasKey(string key) => ThrowIfDisposed()._values.Contains(Checked(key));
 
     /// <inheritdoc />
@@ -276,10 +285,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, ISaveWatch, IDispo
         if (!WroteNow(changes, static (file, c) => file.Apply(c.Map, c.ClearFirst))) _waiting.Absorb(changes);
     }
 
-    // A batch that cleared the table leaves it holding just what the map holds now.
+    // A batch that cleared the table leaves it holding just what the map holds now. A start-up clears the
+    // farm and writes it back much as it was read, so only where the table differs is written.
     private void PersistWhole()
     {
-        if (!WroteNow(_values, static (file, all) => file.Rewrite(all))) _waiting.ReplaceWith(_values);
+        if (!WroteNow(_values, static (file, all) => file.Replace(all))) _waiting.ReplaceWith(_values);
     }
 
     private bool WroteNow(Action<SaveFile> write) => WroteNow(write, static (file, w) => w(file));

@@ -9,6 +9,10 @@ internal sealed class StoredValues
     private readonly Dictionary<string, int> _ints;
     private readonly Dictionary<string, float> _floats;
     private readonly Dictionary<string, string> _texts;
+    // The same maps looked up by a key spelled in a span.
+    private readonly Dictionary<string, int>.AlternateLookup<ReadOnlySpan<char>> _intsBySpan;
+    private readonly Dictionary<string, float>.AlternateLookup<ReadOnlySpan<char>> _floatsBySpan;
+    private readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> _textsBySpan;
 
     /// <summary>An empty map with room for the given numbers of keys of each kind.</summary>
     public StoredValues(int ints = 0, int floats = 0, int texts = 0)
@@ -16,6 +20,9 @@ internal sealed class StoredValues
         _ints = new Dictionary<string, int>(ints, StringComparer.Ordinal);
         _floats = new Dictionary<string, float>(floats, StringComparer.Ordinal);
         _texts = new Dictionary<string, string>(texts, StringComparer.Ordinal);
+        _intsBySpan = _ints.GetAlternateLookup<ReadOnlySpan<char>>();
+        _floatsBySpan = _floats.GetAlternateLookup<ReadOnlySpan<char>>();
+        _textsBySpan = _texts.GetAlternateLookup<ReadOnlySpan<char>>();
     }
 
     /// <summary>An empty map with room for as many keys of each kind as the other holds.</summary>
@@ -33,6 +40,46 @@ internal sealed class StoredValues
     public bool TryGetFloat(string key, out float value) => _floats.TryGetValue(key, out value);
 
     public string? GetText(string key) => _texts.GetValueOrDefault(key);
+
+    public bool TryGetInt(ReadOnlySpan<char> key, out int value) => _intsBySpan.TryGetValue(key, out value);
+
+    public bool TryGetFloat(ReadOnlySpan<char> key, out float value) => _floatsBySpan.TryGetValue(key, out value);
+
+    public string? GetText(ReadOnlySpan<char> key) => _textsBySpan.TryGetValue(key, out var text) ? text : null;
+
+    /// <summary>
+    /// A key spelled in a span, as the map holds it, with its value as the table takes it; the map of the
+    /// kind the key most likely holds is asked first.
+    /// </summary>
+    public bool TryFind(ReadOnlySpan<char> key, StoredValue.ColumnKind likely, out string stored, out StoredValue value)
+    {
+        if (likely == StoredValue.ColumnKind.Text && TryFindText(key, out stored, out value)) return true;
+        if (likely == StoredValue.ColumnKind.Real && TryFindFloat(key, out stored, out value)) return true;
+        if (TryFindInt(key, out stored, out value) || TryFindFloat(key, out stored, out value) || TryFindText(key, out stored, out value)) return true;
+        (stored, value) = ("", StoredValue.Deletion);
+        return false;
+    }
+
+    private bool TryFindInt(ReadOnlySpan<char> key, out string stored, out StoredValue value)
+    {
+        var found = _intsBySpan.TryGetValue(key, out stored!, out var i);
+        value = found ? StoredValue.Of(i) : default;
+        return found;
+    }
+
+    private bool TryFindFloat(ReadOnlySpan<char> key, out string stored, out StoredValue value)
+    {
+        var found = _floatsBySpan.TryGetValue(key, out stored!, out var f);
+        value = found ? StoredValue.Of(f) : default;
+        return found;
+    }
+
+    private bool TryFindText(ReadOnlySpan<char> key, out string stored, out StoredValue value)
+    {
+        var found = _textsBySpan.TryGetValue(key, out stored!, out var t);
+        value = found ? StoredValue.Of(t!) : default;
+        return found;
+    }
 
     public bool Contains(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key) || _texts.ContainsKey(key);
 

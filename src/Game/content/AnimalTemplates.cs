@@ -68,7 +68,7 @@ internal static class AnimalTemplates
     private static Sprite[] Frames(SpriteLibrary s, string id) =>
         [.. new[] { s.Get(id), s.Get(id + "2") }.OfType<Sprite>()];
 
-    private static AudioClip Call(string key) => GameStatics.Options.Sounds?.GetValueOrDefault(key) ?? AnimalCalls.Synthesize(key);
+    private static AudioClip Call(string key) => GameStatics.Options.Sounds?.GetValueOrDefault(key) ?? PreparedSounds.Call(key);
 
     // The hungry bubble: its first child's first child is the label the language sets.
     private static SceneObject Bubble(Runtime rt)

@@ -22,6 +22,8 @@ public static class GameApp
     {
         GameStatics.ResetAll();
         GameStatics.Options = options;
+        // The farm's sounds are made while the login screen shows; the farm waits for them if it must.
+        PreparedSounds.Start();
         Kinds.FarmKinds.Use(options.Kinds);
         // Before the first text is set: the loading screen already speaks the player's language.
         Core.PlayerSettings.Load(options.SaveFolder, services.Log);

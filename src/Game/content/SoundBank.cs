@@ -18,8 +18,8 @@ public static class SoundBank
     /// <summary>Every cue name the game may ask for.</summary>
     public static IReadOnlyList<string> Cues => _cues;
 
-    /// <summary>The clip of a cue: the host's, when it gave one, else synthesised.</summary>
-    public static AudioClip For(string cue) => GameStatics.Options.Sounds?.GetValueOrDefault(cue) ?? Synthesize(cue);
+    /// <summary>The clip of a cue: the host's, when it gave one, else the one synthesised for this launch.</summary>
+    public static AudioClip For(string cue) => GameStatics.Options.Sounds?.GetValueOrDefault(cue) ?? PreparedSounds.Cue(cue);
 
     /// <summary>Builds the clip for a cue; the same cue always yields the same samples.</summary>
     public static AudioClip Synthesize(string cue) => cue switch

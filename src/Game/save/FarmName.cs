@@ -22,6 +22,17 @@ public static class FarmName
     /// <summary>The name of a registered farm object.</summary>
     public static string Of(int id, int index, string display) => id + "/" + index + "/" + display;
 
+    /// <summary>Whether a name reads exactly as <see cref="Of"/> would write it, found without writing it.</summary>
+    public static bool IsOf(string name, int id, int index, string display)
+    {
+        // Two numbers of at most eleven characters each and their two "/".
+        Span<char> start = stackalloc char[24];
+        var length = 0;
+        if (!Put(start, ref length, id) || !Put(start, ref length, index)) return false;
+        return name.Length == length + display.Length && name.AsSpan().StartsWith(start[..length], StringComparison.Ordinal)
+            && name.AsSpan(length).SequenceEqual(display);
+    }
+
     /// <summary>
     /// The catalog id a name carries. A name without "/" (an emptied entry) keeps <paramref name="current"/>,
     /// unless <paramref name="bareLongName"/> gives the value such a name of 3 or more characters stands for.
@@ -32,14 +43,14 @@ public static class FarmName
             return TryInt(name, out var n) ? (shortName == ShortName.PickerNumber ? n - 1 : n) : current;
         var slash = name.IndexOf('/');
         if (slash < 0) return name.Length >= 3 && bareLongName is { } bare ? bare : current;
-        return TryInt(name[..slash], out var id) ? id : current;
+        return TryInt(name.AsSpan(0, slash), out var id) ? id : current;
     }
 
     /// <summary>Whether a name has the long form's "/" but no catalog id before it, so it names no kind at all.</summary>
     public static bool NamesNoKind(string name)
     {
         var slash = name.IndexOf('/');
-        return slash >= 0 && !TryInt(name[..slash], out _);
+        return slash >= 0 && !TryInt(name.AsSpan(0, slash), out _);
     }
 
     /// <summary>
@@ -52,8 +63,17 @@ public static class FarmName
         if (first < 0) return -1;
         var second = name.IndexOf('/', first + 1);
         if (second < 0) return -1;
-        return TryInt(name[(first + 1)..second], out var n) && n >= 0 ? n : -1;
+        return TryInt(name.AsSpan(first + 1, second - first - 1), out var n) && n >= 0 ? n : -1;
     }
 
-    private static bool TryInt(string s, out int n) => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out n);
+    private static bool TryInt(ReadOnlySpan<char> s, out int n) => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out n);
+
+    // A number as Of writes it (the current culture's, as string concatenation does), then a "/".
+    private static bool Put(Span<char> into, ref int length, int number)
+    {
+        if (!number.TryFormat(into[length..], out var written, default, CultureInfo.CurrentCulture) || length + written >= into.Length) return false;
+        length += written;
+        into[length++] = '/';
+        return true;
+    }
 }

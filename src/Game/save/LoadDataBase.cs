@@ -85,8 +85,7 @@ public abstract class LoadDataBase<T> : Behaviour
         }
         var o = Instantiate(template, at);
         // Most entries already bear the name they get again: the saved text then serves, not a second copy of it.
-        var name = FarmName.Of(_id, i, display);
-        o.Name = i < SavedNames.Count && SavedNames[i] == name ? SavedNames[i] : name;
+        o.Name = i < SavedNames.Count && FarmName.IsOf(SavedNames[i], _id, i, display) ? SavedNames[i] : FarmName.Of(_id, i, display);
         o.Tag = tag;
         return o;
     }

@@ -22,8 +22,8 @@ public sealed class Login_DataCay : Behaviour
     /// <inheritdoc />
     public override void Start() => Slcay = SavedList.Read(Prefs, SavedKind.Cay, lstName_Cay,
         [
-            SavedList.Float(lstPosX, SaveKeys.X),
-            SavedList.Float(lstPosY, SaveKeys.Y),
-            SavedList.Str(lstStart, SaveKeys.Start, start => Log("_start: " + start)),
+            SavedList.Float(lstPosX, SaveKeys.XPrefix),
+            SavedList.Float(lstPosY, SaveKeys.YPrefix),
+            SavedList.Str(lstStart, SaveKeys.StartPrefix, start => Log("_start: " + start)),
         ]);
 }

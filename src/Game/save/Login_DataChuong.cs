@@ -16,5 +16,5 @@ public sealed class Login_DataChuong : Behaviour
 
     /// <inheritdoc />
     public override void Start() => SlChuong = SavedList.Read(Prefs, SavedKind.Chuong, lstName_Chuong,
-        [SavedList.Float(lstChuong_PosX, SaveKeys.X), SavedList.Float(lstChuong_PosY, SaveKeys.Y)]);
+        [SavedList.Float(lstChuong_PosX, SaveKeys.XPrefix), SavedList.Float(lstChuong_PosY, SaveKeys.YPrefix)]);
 }

@@ -19,8 +19,8 @@ public sealed class Login_DataTrangTri : Behaviour
     /// <inheritdoc />
     public override void Start() => Sltrangtri = SavedList.Read(Prefs, SavedKind.TrangTri, lstName_trangtri,
         [
-            SavedList.Float(lsttrangtri_PosX, SaveKeys.X),
-            SavedList.Float(lsttrangtri_PosY, SaveKeys.Y),
-            SavedList.Int(lsttrangtri_Rot, SaveKeys.Rot),
+            SavedList.Float(lsttrangtri_PosX, SaveKeys.XPrefix),
+            SavedList.Float(lsttrangtri_PosY, SaveKeys.YPrefix),
+            SavedList.Int(lsttrangtri_Rot, SaveKeys.RotPrefix),
         ]);
 }

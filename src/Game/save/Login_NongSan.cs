@@ -23,11 +23,11 @@ public sealed class Login_NongSan : Behaviour
     /// <inheritdoc />
     public override void Start() => slnongsan = SavedList.Read(Prefs, SavedKind.NongSan, lstName_nongsan,
         [
-            SavedList.Float(lstnongsan_PosX, SaveKeys.X),
-            SavedList.Float(lstnongsan_PosY, SaveKeys.Y),
-            SavedList.Str(lstnongsan_Parent, SaveKeys.Parent),
-            SavedList.Int(lstnongsan_Time, SaveKeys.Time),
-            SavedList.Str(lstnongsan_Start, SaveKeys.Start),
+            SavedList.Float(lstnongsan_PosX, SaveKeys.XPrefix),
+            SavedList.Float(lstnongsan_PosY, SaveKeys.YPrefix),
+            SavedList.Str(lstnongsan_Parent, SaveKeys.ParentPrefix),
+            SavedList.Int(lstnongsan_Time, SaveKeys.TimePrefix),
+            SavedList.Str(lstnongsan_Start, SaveKeys.StartPrefix),
         ],
         count => Log("slnongsan: " + count));
 }

@@ -18,8 +18,8 @@ public sealed class Login_Odat : Behaviour
     /// <inheritdoc />
     public override void Start() => Slodat = SavedList.Read(Prefs, SavedKind.Odat, lstName_odat,
         [
-            SavedList.FloatByIndex(lstodat_PosX, i => SaveKeys.X(SavedKind.Odat.Key(i))),
-            SavedList.FloatByIndex(lstodat_PosY, i => SaveKeys.Y(SavedKind.Odat.Key(i))),
+            SavedList.FloatByIndex(lstodat_PosX, SaveKeys.XPrefix + SavedKind.Odat.Family),
+            SavedList.FloatByIndex(lstodat_PosY, SaveKeys.YPrefix + SavedKind.Odat.Family),
         ],
         count => Log("Login_slodat:" + count));
 }

@@ -25,12 +25,12 @@ public sealed class Login_VatNuoi : Behaviour
     /// <inheritdoc />
     public override void Start() => slvatnuoi = SavedList.Read(Prefs, SavedKind.VatNuoi, lstName_vatnuoi,
         [
-            SavedList.Float(lstvatnuoi_PosX, SaveKeys.X),
-            SavedList.Float(lstvatnuoi_PosY, SaveKeys.Y),
-            SavedList.Str(lstvatnuoi_Parent, SaveKeys.Parent),
-            SavedList.Str(lstvatnuoi_tt, SaveKeys.Tt),
-            SavedList.Str(lstvatnuoi_start, SaveKeys.Start),
-            SavedList.Int(lstvatnuoi_time, SaveKeys.Time),
+            SavedList.Float(lstvatnuoi_PosX, SaveKeys.XPrefix),
+            SavedList.Float(lstvatnuoi_PosY, SaveKeys.YPrefix),
+            SavedList.Str(lstvatnuoi_Parent, SaveKeys.ParentPrefix),
+            SavedList.Str(lstvatnuoi_tt, SaveKeys.TtPrefix),
+            SavedList.Str(lstvatnuoi_start, SaveKeys.StartPrefix),
+            SavedList.Int(lstvatnuoi_time, SaveKeys.TimePrefix),
         ],
         count => Log("slvatnuoi: " + count));
 }

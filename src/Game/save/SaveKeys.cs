@@ -23,20 +23,35 @@ public static class SaveKeys
     /// <summary>Day of the month when the video allowance was last reset.</summary>
     public const string DayNow = "DayNow";
 
+    /// <summary>What comes before a farm object's name in its x key; likewise for the prefixes below.</summary>
+    public const string XPrefix = "x";
+    /// <summary>Before the name in a y key.</summary>
+    public const string YPrefix = "y";
+    /// <summary>Before the name in a parent key.</summary>
+    public const string ParentPrefix = "parent";
+    /// <summary>Before the name in a start key.</summary>
+    public const string StartPrefix = "start";
+    /// <summary>Before the name in a time key.</summary>
+    public const string TimePrefix = "time";
+    /// <summary>Before the name in a state key.</summary>
+    public const string TtPrefix = "tt";
+    /// <summary>Before the name in a scale key.</summary>
+    public const string RotPrefix = "rot";
+
     /// <summary>World x of a farm object when it registered.</summary>
-    public static string X(string name) => "x" + name;
+    public static string X(string name) => XPrefix + name;
     /// <summary>World y of a farm object when it registered.</summary>
-    public static string Y(string name) => "y" + name;
+    public static string Y(string name) => YPrefix + name;
     /// <summary>Name of a crop's plot or an animal's pen.</summary>
-    public static string Parent(string name) => "parent" + name;
+    public static string Parent(string name) => ParentPrefix + name;
     /// <summary>Planting time, cycle start or feeding time.</summary>
-    public static string Start(string name) => "start" + name;
+    public static string Start(string name) => StartPrefix + name;
     /// <summary>Remaining seconds written at quit.</summary>
-    public static string Time(string name) => "time" + name;
+    public static string Time(string name) => TimePrefix + name;
     /// <summary>An animal's state.</summary>
-    public static string Tt(string name) => "tt" + name;
+    public static string Tt(string name) => TtPrefix + name;
     /// <summary>A decoration's horizontal scale, 1 or −1.</summary>
-    public static string Rot(string name) => "rot" + name;
+    public static string Rot(string name) => RotPrefix + name;
 
     /// <summary>Registry key <paramref name="family"/> + n, holding the name of the object registered under index n.</summary>
     public static string Registry(string family, int n) => family + n.ToString(CultureInfo.InvariantCulture);

@@ -20,7 +20,7 @@ public sealed record SavedTimed(int Count, List<string> Names, List<float> X, Li
         List<string> names = [], start = [];
         List<float> x = [], y = [];
         var count = SavedList.Read(prefs, kind, names,
-            [SavedList.Float(x, SaveKeys.X), SavedList.Float(y, SaveKeys.Y), SavedList.Str(start, SaveKeys.Start, s => log.Write("_start: " + s))]);
+            [SavedList.Float(x, SaveKeys.XPrefix), SavedList.Float(y, SaveKeys.YPrefix), SavedList.Str(start, SaveKeys.StartPrefix, s => log.Write("_start: " + s))]);
         return s_lists[name] = new SavedTimed(count, names, x, y, start);
     }
 }

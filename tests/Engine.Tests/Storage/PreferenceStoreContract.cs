@@ -93,6 +93,28 @@ public abstract class PreferenceStoreContract
     }
 
     [Fact]
+    public void A_key_spelled_in_a_span_reads_what_its_string_reads()
+    {
+        var store = Open();
+        store.SetInt("i", 7);
+        store.SetFloat("xodat12", 2.5f);
+        store.SetString("parent3/0/Cà chua", "odat0");
+        store.SetString("i2", "not i");
+        store = Reopen(store);
+        store.SetInt("late", 9);
+
+        foreach (var key in new[] { "i", "i2", "xodat12", "xodat1", "parent3/0/Cà chua", "late", "missing", "" })
+        {
+            // The key as part of a longer text, as a reader's buffer holds it.
+            var spelled = ("<" + key + ">").AsSpan(1, key.Length);
+            Assert.Equal((store.GetInt(key), store.GetInt(key, -1)), (store.GetInt(spelled), store.GetInt(spelled, -1)));
+            Assert.Equal((store.GetFloat(key), store.GetFloat(key, -1f)), (store.GetFloat(spelled), store.GetFloat(spelled, -1f)));
+            Assert.Equal((store.GetString(key), store.GetString(key, "none")), (store.GetString(spelled), store.GetString(spelled, "none")));
+        }
+        Assert.Equal((7, 2.5f, "odat0"), (store.GetInt("<i>".AsSpan(1, 1)), store.GetFloat("xodat12".AsSpan()), store.GetString("parent3/0/Cà chua".AsSpan())));
+    }
+
+    [Fact]
     public void Overwrite_with_another_type_replaces_the_value()
     {
         var store = Open();

@@ -30,6 +30,8 @@ public sealed class PreferenceStoreTests
             store.SetString("start3/0/Cà chua", "12/23/2026 09:00:00");
             store.SetString("start3/1/Cà chua", "12/23/2026 09:00:00");
             store.SetFloat("x3/0/Cà chua", 1.5f);
+            store.SetString("note1", Long);
+            store.SetString("note2", Long);
         }
 
         using var reopened = dir.Open();
@@ -37,8 +39,13 @@ public sealed class PreferenceStoreTests
         Assert.Same(reopened.GetString("start3/0/Cà chua"), reopened.GetString("start3/1/Cà chua"));
         Assert.Equal("odat7", reopened.GetString("odat7"));
         Assert.Equal(1.5f, reopened.GetFloat("x3/0/Cà chua"));
-        Assert.Equal(5, reopened.Keys.Count);
+        Assert.Same(reopened.GetString("note1"), reopened.GetString("note2"));
+        Assert.Equal(Long, reopened.GetString("note1"));
+        Assert.Equal(7, reopened.Keys.Count);
     }
+
+    // Longer than any key or name, in letters of more than one byte.
+    private static readonly string Long = string.Concat(Enumerable.Repeat("Đồng Xanh 🌾 ", 100));
 
     [Fact]
     public void Every_write_is_committed_before_it_returns()

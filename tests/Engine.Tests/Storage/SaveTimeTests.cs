@@ -121,7 +121,10 @@ public sealed partial class SaveTimeTests
         var now = new DateTime(2027, 1, 3, 6, 34, 22);
         var written = InCulture("vi-VN", () => SaveTime.CatchUp("03/01/2027 06:32:22", now, out var s) + "|" + s);
         Assert.Equal(SaveTime.Format(new DateTime(2027, 1, 3, 6, 32, 22)) + "|120", written);
-        Assert.Equal("2027-01-03T06:32:22+07:00", SaveTime.CatchUp("2027-01-03T06:32:22+07:00", now.AddDays(1), out _));
+        // The own form comes back as the very text it was, and a near miss of it (an offset of "-00:00") as the form.
+        var own = string.Concat("2027-01-03T06:32:22", "+07:00");
+        Assert.Same(own, SaveTime.CatchUp(own, now.AddDays(1), out _));
+        Assert.Equal("2027-01-03T06:32:22+00:00", SaveTime.CatchUp("2027-01-03T06:32:22-00:00", now.AddDays(1), out _));
         Assert.Equal(SaveTime.Format(now), SaveTime.CatchUp("not a time", now, out var none));
         Assert.Equal(0, none);
     }

@@ -27,4 +27,20 @@ public sealed class FarmNameTests
 
     [Fact]
     public void A_registered_name_reads_back_its_id() => Assert.Equal(4, FarmName.IdOf(FarmName.Of(4, 2, "Cây táo"), 0));
+
+    [Theory]
+    [InlineData("3/0/Cà chua", 3, 0, "Cà chua", true)]
+    [InlineData("12/10045/Hướng dương", 12, 10045, "Hướng dương", true)]
+    [InlineData("-1/2147483647/", -1, int.MaxValue, "", true)]
+    [InlineData("3/0/Cà chua", 3, 1, "Cà chua", false)]
+    [InlineData("3/0/Cà chua", 13, 0, "Cà chua", false)]
+    [InlineData("3/0/Cà chua ", 3, 0, "Cà chua", false)]
+    [InlineData("3/0/Cà", 3, 0, "Cà chua", false)]
+    [InlineData("03/0/Cà chua", 3, 0, "Cà chua", false)]
+    [InlineData("", 3, 0, "", false)]
+    public void A_name_is_found_to_read_as_written_exactly_when_it_equals_the_written_name(string name, int id, int index, string display, bool same)
+    {
+        Assert.Equal(same, FarmName.Of(id, index, display) == name);
+        Assert.Equal(same, FarmName.IsOf(name, id, index, display));
+    }
 }

@@ -1,6 +1,8 @@
 using DongXanh.Engine.Audio;
 using DongXanh.Game.Content;
 using DongXanh.Game.Content.Sound;
+using DongXanh.Game.Core;
+using DongXanh.Game.Tests.Harness;
 
 namespace DongXanh.Game.Tests.Sound;
 
@@ -63,6 +65,23 @@ public sealed class SoundBankTests
         Assert.True(edge <= 0.01 * FullScale, $"{key} edge sample {edge} would click");
 
         Assert.Equal(clip.Samples, Synthesize(kind, key).Samples);
+    }
+
+    [Fact]
+    public void A_launch_makes_each_sound_once_and_every_object_that_plays_it_shares_that_clip()
+    {
+        using var game = GameDriver.StartInGame();
+        var played = game.Runtime.AllObjects.SelectMany(o => o.GetComponents<AudioSource>()).Select(a => a.Clip).OfType<AudioClip>().ToList();
+        // The notices play the coins' sound, each from its own source.
+        Assert.True(played.Count(c => c.Name == "vang") > 1);
+        Assert.All(played.GroupBy(c => c.Name), same => Assert.Single(same.Distinct()));
+        Assert.Same(SoundBank.For("btn"), GameController.Game_Controller!.ClickBtn);
+        foreach (var (kind, key) in Every())
+        {
+            var made = kind == Cue ? SoundBank.For(key) : PreparedSounds.Call(key);
+            Assert.Same(made, kind == Cue ? SoundBank.For(key) : PreparedSounds.Call(key));
+            Assert.Equal(Synthesize(kind, key).Samples, made.Samples);
+        }
     }
 
     [Fact]
