@@ -40,8 +40,16 @@ public sealed class OdatController : Behaviour
     public bool create;
     /// <summary>1 while pending, 2 once confirmed.</summary>
     public int IntClick;
+    // Made at the first press: a big farm's ten thousand plots would each carry one, and a copy of it
+    // for every plot the restore clones.
+    private List<SceneObject>? _lst;
+
     /// <summary>The plot's direct children at the last press.</summary>
-    public List<SceneObject> lst = [];
+    public List<SceneObject> lst
+    {
+        get => _lst ??= [];
+        set => _lst = value;
+    }
     /// <summary>Timeout ticks of a pending plot.</summary>
     public int time = 5;
 
