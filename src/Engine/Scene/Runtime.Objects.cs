@@ -174,8 +174,7 @@ public sealed partial class Runtime
                 _names.Add(o);
                 foreach (var c in o.ComponentArray) OnComponentAdded(c);
             }
-            var children = o.Children;
-            for (var i = children.Count - 1; i >= 0; i--) pending.Push(children[i]);
+            for (var i = o.ChildCount - 1; i >= 0; i--) pending.Push(o.GetChild(i));
         }
         _spareAdoption = pending;
     }
@@ -382,8 +381,7 @@ public sealed partial class Runtime
     private static void Collect(SceneObject o, List<SceneObject> into)
     {
         into.Add(o);
-        var children = o.Children;
-        for (var i = 0; i < children.Count; i++) Collect(children[i], into);
+        for (var i = 0; i < o.ChildCount; i++) Collect(o.GetChild(i), into);
     }
 
     private static bool IsGone(Component c) => c.Detached || c.OwnerOrNull is not { IsDestroyed: false };

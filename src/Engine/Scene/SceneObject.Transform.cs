@@ -138,8 +138,8 @@ public sealed partial class SceneObject
     {
         Put(State.WorldStale, true);
         TouchColliders();
-        foreach (var child in ChildList)
-            if (!child.Has(State.WorldStale)) child.MarkStale();
+        for (var i = 0; i < ChildCount; i++)
+            if (GetChild(i) is var child && !child.Has(State.WorldStale)) child.MarkStale();
     }
 
     // A new parent, or a rectangle or canvas added or taken away: everything cached below is redone.
@@ -152,7 +152,7 @@ public sealed partial class SceneObject
         TouchColliders();
         Runtime?.BehavioursChanged();
         if (Canvas != null) Runtime?.CanvasesChanged();
-        foreach (var child in ChildList) child.HierarchyChanged();
+        for (var i = 0; i < ChildCount; i++) GetChild(i).HierarchyChanged();
     }
 
     private void RefreshActive()
@@ -163,7 +163,7 @@ public sealed partial class SceneObject
         TouchColliders();
         Runtime?.BehavioursChanged();
         if (Canvas != null) Runtime?.CanvasesChanged();
-        foreach (var child in ChildList) child.RefreshActive();
+        for (var i = 0; i < ChildCount; i++) GetChild(i).RefreshActive();
     }
 
     // Colliders and pictures are filed by where they lie; they are placed again at the next step or frame.

@@ -7,9 +7,10 @@ namespace DongXanh.Engine;
 public sealed partial class SceneObject
 {
     private static long s_nextId;
-    // Most objects are leaves; they share one empty list until a child comes.
+    // Most objects are leaves; they share one empty list until a child comes. Most parents of a farm
+    // (its plots) hold one child each, kept as itself until a second comes or the list is asked for.
     private static readonly List<SceneObject> s_noChildren = [];
-    private List<SceneObject>? _children;
+    private object? _children;
     // Exactly as long as the object has components, and replaced rather than changed, so a farm's objects
     // carry no spare room and whoever holds the array holds a snapshot.
     private Component[] _components = [];
@@ -88,10 +89,20 @@ public sealed partial class SceneObject
     /// <summary>The children in order; Parts address them by index.</summary>
     public IReadOnlyList<SceneObject> Children => ChildList;
 
-    private List<SceneObject> ChildList => _children ?? s_noChildren;
+    private List<SceneObject> ChildList => _children switch
+    {
+        null => s_noChildren,
+        SceneObject one => (List<SceneObject>)(_children = new List<SceneObject>(1) { one }),
+        var list => (List<SceneObject>)list,
+    };
 
     /// <summary>Number of children.</summary>
-    public int ChildCount => ChildList.Count;
+    public int ChildCount => _children switch
+    {
+        null => 0,
+        SceneObject => 1,
+        var list => ((List<SceneObject>)list).Count,
+    };
 
     /// <summary>The components in the order they were added, as they stand now: a later add or removal does not change it.</summary>
     public IReadOnlyList<Component> Components => _components;
@@ -134,17 +145,18 @@ public sealed partial class SceneObject
     public bool IsUiElement => (_state & (State.HasRect | State.HasCanvas)) == State.HasRect;
 
     /// <summary>Child by index; throws when out of range, as a missing child is a content fault.</summary>
-    public SceneObject GetChild(int index) => ChildList[index];
+    public SceneObject GetChild(int index) => _children is SceneObject one && index == 0 ? one : ChildList[index];
 
     /// <summary>The index of this object among its parent's children.</summary>
-    public int SiblingIndex => Parent?.ChildList.IndexOf(this) ?? -1;
+    public int SiblingIndex => Parent is { } p ? (p._children == this ? 0 : p.ChildList.IndexOf(this)) : -1;
 
     /// <summary>Moves this object to a place among its siblings (0 draws first).</summary>
     public void SetSiblingIndex(int index)
     {
         if (Parent == null) return;
-        Parent.ChildList.Remove(this);
-        Parent.OwnChildren().Insert(Math.Clamp(index, 0, Parent.ChildList.Count), this);
+        var siblings = Parent.ChildList;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
     }
 
     /// <summary>A direct child by name, or a path "a/b" of names; shown or hidden.</summary>
@@ -153,7 +165,7 @@ public sealed partial class SceneObject
         var o = this;
         foreach (var part in path.Split('/'))
         {
-            o = o.ChildList.FirstOrDefault(c => c.Name == part);
+            o = o.ChildNamed(part);
             if (o == null) return null;
         }
         return o;
@@ -166,9 +178,9 @@ public sealed partial class SceneObject
         for (var p = parent; p != null; p = p.Parent)
             if (p == this) throw new InvalidOperationException("an object cannot be its own ancestor");
         var world = Position;
-        Parent?.ChildList.Remove(this);
+        Parent?.RemoveChildLink(this);
         Parent = parent;
-        parent?.OwnChildren().Add(this);
+        parent?.AddChildLink(this);
         HierarchyChanged();
         if (worldPositionStays && !IsUiElement) Position = world;
         if (parent?.Runtime != null && Runtime == null) parent.Runtime.Adopt(this, parent.SceneName);
@@ -240,9 +252,9 @@ public sealed partial class SceneObject
         if (!includeHidden && !ActiveSelf) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in ChildList)
+        for (var i = 0; i < ChildCount; i++)
         {
-            var found = child.GetComponentInChildren<T>(includeHidden);
+            var found = GetChild(i).GetComponentInChildren<T>(includeHidden);
             if (found != null) return found;
         }
         return null;
@@ -259,27 +271,49 @@ public sealed partial class SceneObject
         {
             var o = pending.Pop();
             yield return o;
-            for (var i = o.ChildList.Count - 1; i >= 0; i--) pending.Push(o.ChildList[i]);
+            for (var i = o.ChildCount - 1; i >= 0; i--) pending.Push(o.GetChild(i));
         }
     }
 
     /// <inheritdoc />
     public override string ToString() => Name;
 
-    // A first child gets a list of room for one: most parents of a farm (its plots) hold one crop each.
-    private List<SceneObject> OwnChildren() => _children ??= new List<SceneObject>(1);
+    private SceneObject? ChildNamed(string name)
+    {
+        for (var i = 0; i < ChildCount; i++)
+            if (GetChild(i).Name == name) return GetChild(i);
+        return null;
+    }
+
+    // A first child is kept as itself; a second makes the list, with room for a few more.
+    private void AddChildLink(SceneObject child)
+    {
+        switch (_children)
+        {
+            case null: _children = child; break;
+            case SceneObject one: _children = new List<SceneObject>(4) { one, child }; break;
+            default: ((List<SceneObject>)_children).Add(child); break;
+        }
+    }
 
     /// <summary>Makes room for a copy's children before they are linked, so its list is as long as the original's.</summary>
-    internal void ReserveChildren(int count) => _children ??= new List<SceneObject>(count);
+    internal void ReserveChildren(int count)
+    {
+        if (count > 1) _children ??= new List<SceneObject>(count);
+    }
 
-    internal void RemoveChildLink(SceneObject child) => ChildList.Remove(child);
+    internal void RemoveChildLink(SceneObject child)
+    {
+        if (_children == child) _children = null;
+        else (_children as List<SceneObject>)?.Remove(child);
+    }
 
     /// <summary>Makes this detached object a child without waking it; the caller adopts it afterwards.</summary>
     internal void LinkParent(SceneObject parent)
     {
-        Parent?.ChildList.Remove(this);
+        Parent?.RemoveChildLink(this);
         Parent = parent;
-        parent.OwnChildren().Add(this);
+        parent.AddChildLink(this);
         HierarchyChanged();
     }
 
