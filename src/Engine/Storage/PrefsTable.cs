@@ -102,13 +102,7 @@ internal sealed class PrefsTable : IDisposable
     });
 
     /// <summary>Replaces every row with the values given, in one transaction.</summary>
-    public void Rewrite(StoredValues all) => InTransaction(() =>
-    {
-        _raw.DeleteAll();
-        using var rows = _raw.Begin(all.Count, intoEmpty: true);
-        all.ForEach(rows.Add);
-        rows.Finish();
-    });
+    public void Rewrite(StoredValues all) => InTransaction(() => WriteWhole(all));
 
     /// <summary>
     /// Makes the table hold just the values given, in one transaction, writing only the rows that differ
@@ -116,12 +110,16 @@ internal sealed class PrefsTable : IDisposable
     /// </summary>
     public void Replace(StoredValues all) => InTransaction(() =>
     {
-        if (TableDifference.TryWrite(_db, _raw, all)) return;
+        if (!TableDifference.TryWrite(_db, _raw, all)) WriteWhole(all);
+    });
+
+    private void WriteWhole(StoredValues all)
+    {
         _raw.DeleteAll();
         using var rows = _raw.Begin(all.Count, intoEmpty: true);
         all.ForEach(rows.Add);
         rows.Finish();
-    });
+    }
 
     /// <summary>Runs one statement without rows, committing on its own outside a transaction.</summary>
     public void Run(string sql)

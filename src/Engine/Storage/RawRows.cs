@@ -1,4 +1,3 @@
-using System.Text;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -84,17 +83,15 @@ internal static class RawRows
 
     private static string Key(sqlite3_stmt row) => raw.sqlite3_column_text(row, 0).utf8_to_string();
 
-    // The texts read so far, looked up by their letters decoded into one buffer.
+    // The texts read so far, looked up by their letters read into one buffer.
     private sealed class SharedTexts(int room)
     {
         private readonly HashSet<string> _texts = new(room, StringComparer.Ordinal);
-        private char[] _letters = new char[256];
+        private readonly Utf8Letters _letters = new();
 
         public string Of(ReadOnlySpan<byte> utf8)
         {
-            var needed = Encoding.UTF8.GetMaxCharCount(utf8.Length);
-            if (needed > _letters.Length) _letters = new char[Math.Max(needed, _letters.Length * 2)];
-            var letters = _letters.AsSpan(0, Encoding.UTF8.GetChars(utf8, _letters));
+            var letters = _letters.Read(utf8);
             if (_texts.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(letters, out var same)) return same;
             var text = new string(letters);
             _texts.Add(text);

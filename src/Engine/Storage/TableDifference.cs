@@ -1,6 +1,3 @@
-using System.Buffers;
-using System.Text;
-using System.Text.Unicode;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -23,11 +20,10 @@ internal static class TableDifference
     public static bool TryWrite(sqlite3 db, RawUpsert rows, StoredValues all)
     {
         var gone = new List<long>();
-        var changed = new List<string>();
+        var changed = new List<(string Key, StoredValue Value)>();
         if (!Compare(db, all, gone, changed)) return false;
         if (gone.Count > 0) Delete(db, gone);
-        foreach (var key in changed)
-            if (all.TryFind(key, StoredValue.ColumnKind.Integer, out _, out var value)) rows.Write(key, value);
+        foreach (var (key, value) in changed) rows.Write(key, value);
         return true;
     }
 
@@ -57,11 +53,11 @@ internal static class TableDifference
     private const int OtherKey = 0, IntRow = 1, RealRow = 2, NullRealRow = 3, TextRow = 4;
 
     // False as soon as the difference passes half the table, or when a key of the map has no row.
-    private static bool Compare(sqlite3 db, StoredValues all, List<long> gone, List<string> changed)
+    private static bool Compare(sqlite3 db, StoredValues all, List<long> gone, List<(string Key, StoredValue Value)> changed)
     {
         var most = all.Count / FewOf;
         var matched = 0;
-        var letters = new Letters();
+        var letters = new Utf8Letters();
         var rc = raw.sqlite3_prepare_v2(db, Scan, out var select);
         SqliteException.ThrowExceptionForRC(rc, db);
         using (select)
@@ -70,11 +66,11 @@ internal static class TableDifference
             {
                 var shape = raw.sqlite3_column_int(select, 1);
                 // A key of another type, or text that is not UTF-8 as the game writes it, is no key the game reads.
-                if (shape == OtherKey || !letters.TryRead(raw.sqlite3_column_blob(select, 2), out var key)
+                if (shape == OtherKey || !letters.TryReadExact(raw.sqlite3_column_blob(select, 2), out var key)
                     || !all.TryFind(key, Likely(shape), out var stored, out var value))
                     gone.Add(raw.sqlite3_column_int64(select, 0));
                 else if (Holds(select, shape, value, letters)) matched++;
-                else changed.Add(stored);
+                else changed.Add((stored, value));
                 if (gone.Count + changed.Count > most) return false;
             }
             if (rc != raw.SQLITE_DONE) SqliteException.ThrowExceptionForRC(rc, db);
@@ -90,29 +86,13 @@ internal static class TableDifference
     };
 
     // Whether the row's type and value are what writing the value would leave.
-    private static bool Holds(sqlite3_stmt row, int shape, StoredValue value, Letters letters) => value.Kind switch
+    private static bool Holds(sqlite3_stmt row, int shape, StoredValue value, Utf8Letters letters) => value.Kind switch
     {
         StoredValue.ColumnKind.Integer => shape == IntRow && raw.sqlite3_column_int64(row, 3) == value.Integer,
         StoredValue.ColumnKind.Real => shape == RealRow
             && BitConverter.DoubleToInt64Bits(raw.sqlite3_column_double(row, 3)) == BitConverter.DoubleToInt64Bits(value.Real),
         StoredValue.ColumnKind.NullReal => shape == NullRealRow,
-        StoredValue.ColumnKind.Text => shape == TextRow && letters.TryRead(raw.sqlite3_column_blob(row, 3), out var text) && text.SequenceEqual(value.Text),
+        StoredValue.ColumnKind.Text => shape == TextRow && letters.TryReadExact(raw.sqlite3_column_blob(row, 3), out var text) && text.SequenceEqual(value.Text),
         _ => false,
     };
-
-    // One buffer for SQLite's UTF-8 as letters. Only well-formed UTF-8 is read: it alone is what writing
-    // a text binds, and it alone reads back to the very bytes it came from.
-    private sealed class Letters
-    {
-        private char[] _chars = new char[256];
-
-        public bool TryRead(ReadOnlySpan<byte> utf8, out ReadOnlySpan<char> letters)
-        {
-            var needed = Encoding.UTF8.GetMaxCharCount(utf8.Length);
-            if (needed > _chars.Length) _chars = new char[Math.Max(needed, _chars.Length * 2)];
-            var status = Utf8.ToUtf16(utf8, _chars, out _, out var written, replaceInvalidSequences: false);
-            letters = _chars.AsSpan(0, written);
-            return status == OperationStatus.Done;
-        }
-    }
 }
