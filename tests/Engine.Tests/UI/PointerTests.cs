@@ -118,10 +118,7 @@ public sealed class PointerTests
         var h = new EngineHarness(r =>
         {
             EngineHarness.AddMainCamera(r);
-            var plot = new SceneObject("plot");
-            plot.AddComponent<BoxCollider>();
-            plot.AddComponent(new Probe { Journal = journal });
-            r.Add(plot);
+            Plot(r, journal);
             var canvas = EngineHarness.AddScreenCanvas(r);
             EngineHarness.AddElement(canvas, "panel", new Vector2(0.5f), new Vector2(0.5f), new Vector2(300f, 300f)).AddComponent<Image>();
         });
@@ -142,10 +139,7 @@ public sealed class PointerTests
         {
             EngineHarness.AddMainCamera(r);
             // The plot's collider lies far from the pointer: only the grid's hand-over brings the press to it.
-            plot = new SceneObject("plot") { LocalPosition = new Vector3(50f, 50f, 0f) };
-            plot.AddComponent<BoxCollider>();
-            plot.AddComponent(new Probe { Journal = journal });
-            r.Add(plot);
+            plot = Plot(r, journal, new Vector3(50f, 50f, 0f));
             var grid = new SceneObject("grid");
             grid.AddComponent(new Probe
             {
@@ -168,10 +162,7 @@ public sealed class PointerTests
         var h = new EngineHarness(r =>
         {
             EngineHarness.AddMainCamera(r);
-            var plot = new SceneObject("plot");
-            plot.AddComponent<BoxCollider>();
-            plot.AddComponent(new Probe { Journal = journal });
-            r.Add(plot);
+            Plot(r, journal);
             mode = r.Add(new SceneObject("mode"));
             mode.AddComponent(new Probe { Journal = journal });
         });
@@ -258,5 +249,14 @@ public sealed class PointerTests
         h.Step();
         h.Pointer(release.X, release.Y, down: false);
         h.Step();
+    }
+
+    // A pressable world object: a collider, and a probe that journals what reaches it.
+    private static SceneObject Plot(Runtime r, Journal journal, Vector3 at = default)
+    {
+        var plot = new SceneObject("plot") { LocalPosition = at };
+        plot.AddComponent<BoxCollider>();
+        plot.AddComponent(new Probe { Journal = journal });
+        return r.Add(plot);
     }
 }

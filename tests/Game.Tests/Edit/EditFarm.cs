@@ -60,13 +60,21 @@ internal static class EditFarm
     /// <summary>Taps what stands on a cell, then taps the cell it is to go to, as a player with a mouse does.</summary>
     public static void Move(this GameDriver game, (int X, int Y) from, (int X, int Y) to)
     {
-        var a = Middle(from);
-        game.TapWorld(a.X, a.Y);
+        game.TapMiddle(from);
         game.RunFrames(1);
-        var b = Middle(to);
-        game.TapWorld(b.X, b.Y);
+        game.TapMiddle(to);
         game.RunFrames(1);
     }
+
+    /// <summary>Taps the middle of a cell.</summary>
+    public static void TapMiddle(this GameDriver game, (int X, int Y) cell)
+    {
+        var m = Middle(cell);
+        game.TapWorld(m.X, m.Y);
+    }
+
+    /// <summary>Rests the pointer on the middle of a cell.</summary>
+    public static void PointAt(this GameDriver game, (int X, int Y) cell) => game.PointerMove(game.ScreenOf(Middle(cell)));
 
     /// <summary>The x and y a key pair holds for an object.</summary>
     public static Vector2 Stored(this GameDriver game, string name) => new(game.Store.GetFloat("x" + name), game.Store.GetFloat("y" + name));

@@ -48,15 +48,14 @@ public sealed class EditModeRulesTests
 
         game.EditOn();
         Assert.False(TileScript.boolCar);
-        var a = Middle(TreeCell);
-        game.TapWorld(a.X, a.Y);
+        game.TapMiddle(TreeCell);
         game.RunFrames(2);
         // Picked up, not sent the car nor asked about.
         Assert.Same(tree, EditMode.Instance!.Carrying);
         Assert.DoesNotContain(tree.Children, c => c.Name == CarScript.CloneName);
         Assert.Null(game.Find("Canvas_Remove"));
 
-        game.PointerMove(game.ScreenOf(Middle((-1, -7))));
+        game.PointAt((-1, -7));
         game.Click(game.Get("BtnCar"));
         game.RunFrames(1);
         Assert.False(EditMode.Instance.IsOn);
@@ -83,8 +82,7 @@ public sealed class EditModeRulesTests
         game.HoldBack(false);
 
         // Bare ground gets no plot and no preview.
-        var bare = Middle((-5, -7));
-        game.TapWorld(bare.X, bare.Y);
+        game.TapMiddle((-5, -7));
         game.RunSeconds(0.3);
         Assert.Empty(game.Runtime.FindAllWithTag(Tags.PendingPlot));
         Assert.Empty(game.Runtime.FindAllWithTag(Tags.Preview));
@@ -108,8 +106,7 @@ public sealed class EditModeRulesTests
         Assert.Equal(view, camera.Position);
 
         var plot = game.Get(Plot);
-        var a = Middle(PlotCell);
-        game.TapWorld(a.X, a.Y);
+        game.TapMiddle(PlotCell);
         game.Swipe(Middle((-6, -8)), Middle((-6, -6)));
         game.RunFrames(1);
         Assert.NotEqual(view, camera.Position);

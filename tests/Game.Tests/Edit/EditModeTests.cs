@@ -100,14 +100,12 @@ public sealed class EditModeTests
         var before = game.Snapshot();
         game.EditOn();
 
-        var a = Middle(from);
-        game.TapWorld(a.X, a.Y);
-        game.PointerMove(game.ScreenOf(Middle(to)));
+        game.TapMiddle(from);
+        game.PointAt(to);
         game.RunFrames(1);
         Assert.Same(o, EditMode.Instance!.Carrying);
         Assert.Equal(red, Marks(game).Count(c => c == EditMarks.Blocked));
-        var b = Middle(to);
-        game.TapWorld(b.X, b.Y);
+        game.TapMiddle(to);
         game.RunFrames(1);
 
         Assert.True(home == Flat(o), what);
@@ -126,9 +124,8 @@ public sealed class EditModeTests
         var home = Flat(tree);
         var before = game.Snapshot();
         game.EditOn();
-        var a = Middle(TreeCell);
-        game.TapWorld(a.X, a.Y);
-        game.PointerMove(game.ScreenOf(Middle((-1, -7))));
+        game.TapMiddle(TreeCell);
+        game.PointAt((-1, -7));
         game.RunFrames(1);
         Assert.Equal(home + Cells(0, -4), Flat(tree));
         Assert.Equal(1, Marks(game).Count(c => c == EditMarks.Fits));
